@@ -52,6 +52,16 @@ public sealed class Sequence : Tween
 
     private protected override void Update(double time, bool isLast)
     {
+        // Every start and end that the frame passed is visited in order, so a callback runs after what ended before it.
+        for (var at = NextPoint(lastTime, time); at < time && IsActive; at = NextPoint(at, time))
+            Show(at, isLast: false);
+
+        if (IsActive)
+            Show(time, isLast);
+    }
+
+    private void Show(double time, bool isLast)
+    {
         var previous = lastTime;
         lastTime = time;
         for (var i = 0; i < entries.Count && IsActive; i++)
@@ -65,6 +75,23 @@ public sealed class Sequence : Tween
             else if (entry.Start > previous)
                 Log.Guard(entry.Callback);
         }
+    }
+
+    /// <summary>The first start or end of an entry after <paramref name="after"/>, or <paramref name="limit"/>.</summary>
+    private double NextPoint(double after, double limit)
+    {
+        var next = limit;
+        foreach (var entry in entries)
+        {
+            if (entry.Start > after && entry.Start < next)
+                next = entry.Start;
+
+            var end = entry.Start + (entry.Tween?.TotalDuration ?? 0);
+            if (end > after && end < next)
+                next = end;
+        }
+
+        return next;
     }
 
     private protected override void OnKilled()
