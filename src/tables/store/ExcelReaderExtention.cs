@@ -1,8 +1,12 @@
+using System.Globalization;
+
 namespace ExcelReader;
 
 /// <summary>Typed reads of single entries of a decoded key/value sheet.</summary>
 public static class ExcelReaderExtention
 {
+    private const char RangeSeparator = '-';
+
     /// <inheritdoc cref="ERSample{T}(Dictionary{string, object}, string, T)"/>
     public static T? ERSample<T>(this Dictionary<string, object?>? dic, string? key) => dic.ERSample(key, default(T));
 
@@ -52,4 +56,24 @@ public static class ExcelReaderExtention
             ? Array.ConvertAll(pairs, pair => new KeyValuePair<Key, Value>(getKey(pair.Key), getValue(pair.Value)))
             : null;
     }
+
+    /// <summary>
+    /// A text entry read as a range: 2-7 gives (2, 7), and further parts are ignored; 5 gives (5, 5); no text gives
+    /// (<paramref name="def"/>, <paramref name="def"/>). The minus sign separates, so bounds carry no sign.
+    /// </summary>
+    /// <exception cref="InvalidCastException">The entry holds no text.</exception>
+    /// <exception cref="FormatException">A bound is no number.</exception>
+    public static CTuple<double, double> ERRange(this Dictionary<string, object?>? dic, string? key, double def)
+    {
+        var text = dic.ERSample(key, "");
+        if (string.IsNullOrEmpty(text))
+            return CT.N(def, def);
+        if (!text.Contains(RangeSeparator))
+            return CT.N(Bound(text), Bound(text));
+
+        var parts = text.Split(RangeSeparator);
+        return CT.N(Bound(parts[0]), Bound(parts[1]));
+    }
+
+    private static double Bound(string text) => double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 }
