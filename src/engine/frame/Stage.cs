@@ -64,6 +64,7 @@ public sealed partial class Stage : IDisposable
         Components.Update();
         Routines.Run(RoutinePhase.Update, Clock);
         Tweens.Run(Clock);
+        Clips.Run(Clock);
         Components.LateUpdate();
         Routines.Run(RoutinePhase.EndOfFrame, Clock);
         Destructions.DestroyDue();
