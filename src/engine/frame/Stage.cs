@@ -59,6 +59,7 @@ public sealed partial class Stage : IDisposable
     public void Step(float seconds)
     {
         Clock.Advance(seconds);
+        DeliverInput();
         RunPosted();
         Components.Start();
         Components.Update();
