@@ -119,7 +119,7 @@ public static partial class AccountDataManager
     }
 
     /// <summary>Lets the holders of pending changes put them in, then writes at once.</summary>
-    internal static void Flush()
+    private static void Flush()
     {
         if (!isInit)
             return;

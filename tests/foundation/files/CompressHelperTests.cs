@@ -2,7 +2,7 @@ using System.IO.Compression;
 using ICSharpCode.SharpZipLib.Zip;
 using ZipFile = ICSharpCode.SharpZipLib.Zip.ZipFile;
 
-namespace ClientServerLib.Tests.Files;
+namespace ClientServerLib.Tests;
 
 public class CompressHelperTests
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace ClientServerLib.Tests.Files;
+namespace ClientServerLib.Tests;
 
 /// <summary>Runs a program of the system, such as zip, as the other side of a file format.</summary>
 public static class ExternalTool

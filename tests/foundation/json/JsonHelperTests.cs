@@ -3,7 +3,7 @@ using System.Globalization;
 using ClientServerLib.JsonModule;
 using Newtonsoft.Json;
 
-namespace ClientServerLib.Tests.Json;
+namespace ClientServerLib.Tests;
 
 public class JsonHelperTests
 {

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 
-namespace ClientServerLib.Tests.Text;
+namespace ClientServerLib.Tests;
 
 [CollectionDefinition(nameof(TimeHelperTests), DisableParallelization = true)]
 public sealed class WallClockCollection;
