@@ -64,6 +64,7 @@ public sealed partial class Stage : IDisposable
         Components.Update();
         Components.LateUpdate();
         Destructions.DestroyDue();
+        Layouts.Run();
 
         // A screen made in this frame has not set itself up yet. Showing it a frame later saves a flicker.
         isPictureHeld = Components.HasPendingStarts && !isPictureHeld;
