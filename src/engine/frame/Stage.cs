@@ -70,6 +70,7 @@ public sealed partial class Stage : IDisposable
         Components.LateUpdate();
         Routines.Run(RoutinePhase.EndOfFrame, Clock);
         Destructions.DestroyDue();
+        Layouts.Run();
 
         // A screen made in this frame has not set itself up yet. Showing it a frame later saves a flicker.
         isPictureHeld = Components.HasPendingStarts && !isPictureHeld;
