@@ -63,7 +63,11 @@ public sealed partial class Stage : IDisposable
         RunPosted();
         Components.Start();
         Components.Update();
+        Routines.Run(RoutinePhase.Update, Clock);
+        Tweens.Run(Clock);
+        Clips.Run(Clock);
         Components.LateUpdate();
+        Routines.Run(RoutinePhase.EndOfFrame, Clock);
         Destructions.DestroyDue();
 
         // A screen made in this frame has not set itself up yet. Showing it a frame later saves a flicker.

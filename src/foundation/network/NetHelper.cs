@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Net;
 
 namespace ClientServerLib;
@@ -29,6 +30,7 @@ public static class NetHelper
     private static int[] Parts(string version, int length)
     {
         var pieces = version.Split('.');
-        return [.. Enumerable.Range(0, length).Select(i => pieces.ElementAtOrDefault(i).ToInt())];
+        return [.. Enumerable.Range(0, length).Select(i => int.TryParse(
+            pieces.ElementAtOrDefault(i), NumberStyles.Integer, CultureInfo.InvariantCulture, out var part) ? part : 0)];
     }
 }
