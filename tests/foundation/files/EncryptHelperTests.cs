@@ -1,4 +1,4 @@
-namespace ClientServerLib.Tests.Files;
+namespace ClientServerLib.Tests;
 
 public class EncryptHelperTests
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace ClientServerLib.Tests.Files;
+namespace ClientServerLib.Tests;
 
 /// <summary>Runs a program of the system, such as zip, as the other side of a file format.</summary>
 public static class ExternalTool
@@ -12,7 +12,11 @@ public static class ExternalTool
             .Any(folder => File.Exists(Path.Combine(folder, program)));
         Skip.IfNot(found, $"{program} is not installed.");
 
-        var start = new ProcessStartInfo(program) { WorkingDirectory = workingDirectory, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program)
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+        };
         arguments.ToList().ForEach(start.ArgumentList.Add);
         using var process = Process.Start(start)!;
         process.StandardOutput.ReadToEnd();

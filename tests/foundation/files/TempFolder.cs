@@ -1,4 +1,4 @@
-namespace ClientServerLib.Tests.Files;
+namespace ClientServerLib.Tests;
 
 /// <summary>A folder of its own for one test, deleted with everything in it afterwards.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,4 +1,4 @@
-namespace ClientServerLib.Tests.Text;
+namespace ClientServerLib.Tests;
 
 public class NetHelperTests
 {

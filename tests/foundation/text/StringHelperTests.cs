@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace ClientServerLib.Tests.Text;
+namespace ClientServerLib.Tests;
 
 public class StringHelperTests
 {

@@ -86,13 +86,17 @@ public partial class ExcelTablesConfig
             throw new ExcelConfigException(excel + " alery has table " + sheet);
     }
 
-    /// <summary>The row class of a table.</summary>
+    /// <summary>The row class of a table, named as written or as the generator names it.</summary>
     /// <exception cref="ExcelConfigException">No loaded assembly defines it.</exception>
     public static Type TableNodeToType(XmlElement node)
     {
-        var fullName = GetNodeNameSpace(node) + NamespaceSeparator + node.GetAttribute("name");
-        return ExcelTools.GetType(fullName)
-            ?? throw new ExcelConfigException("TableNodeToType error: " + fullName + " class not find!");
+        var nameSpace = GetNodeNameSpace(node) + NamespaceSeparator;
+        var name = node.GetAttribute("name");
+
+        // The generator upper-cases a class's first letter, so a table named "gameLevel" has the class GameLevel.
+        return ExcelTools.GetType(nameSpace + name)
+            ?? (name.Length > 0 ? ExcelTools.GetType(nameSpace + CsCodeBuild.GenerateClassName(name)) : null)
+            ?? throw new ExcelConfigException("TableNodeToType error: " + nameSpace + name + " class not find!");
     }
 
     /// <exception cref="ExcelConfigException">No loaded assembly defines the type.</exception>

@@ -164,7 +164,8 @@ public partial class ExcelTools
     }
 
     /// <summary>
-    /// The value of a cell of a base type; "enum" gives the member of <paramref name="classType"/> of that name.
+    /// The value of a cell of a base type; "enum" gives the member of <paramref name="classType"/> of that name, or its
+    /// default for an empty cell.
     /// </summary>
     /// <exception cref="ExcelReadException">The text is no such value, or the type is one that tables do not hold.</exception>
     public static object ReadBaseTypeData(string type, Type classType, string nvalue, int index)
@@ -174,6 +175,10 @@ public partial class ExcelTools
 
         if (!classType.IsEnum)
             throw ExcelReadException.Get(index, nvalue, "type:" + classType.FullName + " is no enum!");
+
+        // An empty cell is the enumeration's default, as an empty number cell is 0.
+        if (nvalue.Length == 0)
+            return Activator.CreateInstance(classType)!;
 
         // By name only: a number or a list of names would pass a plain enumeration parse.
         return Enum.GetNames(classType).Contains(nvalue, StringComparer.Ordinal)
