@@ -44,7 +44,12 @@ public static class WorkbookReader
             {
                 var rows = new List<IReadOnlyList<string>>();
                 while (reader.Read())
-                    rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => CellText(reader.GetValue(column)))]);
+                {
+                    var cells = new string[reader.FieldCount];
+                    for (var column = 0; column < cells.Length; column++)
+                        cells[column] = CellText(reader.GetValue(column));
+                    rows.Add(cells);
+                }
                 sheets.Add(new Worksheet(reader.Name, rows));
             }
             while (reader.NextResult());
