@@ -49,8 +49,11 @@ public static class ConvertCommand
         ExcelTools.LogHandler = error.WriteLine;
         try
         {
-            foreach (var assembly in rows)
-                ExcelTools.Assemblies.Add(Assembly.LoadFrom(assembly.FullName));
+            foreach (var assembly in rows.Select(file => Assembly.LoadFrom(file.FullName)))
+            {
+                if (!ExcelTools.Assemblies.Contains(assembly))
+                    ExcelTools.Assemblies.Add(assembly);
+            }
 
             var config = new ExcelTablesConfig(ExcelTablesConfig.MergeFromFile(configs.Select(file => file.FullName)));
             var tables = new WorkbookConverter(new ExcelTools(config))

@@ -218,7 +218,8 @@ public partial class ExcelTools
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new ExcelConfigException(
-                element.OuterXml + " has " + attribute + " \"" + text + "\", which is no integer!");
+                element.Name + " " + element.GetAttribute("name") + " has " + attribute + " \"" + text +
+                "\", which is no integer!");
     }
 
     private static string TableName(XmlElement tableNode) =>
