@@ -128,6 +128,10 @@ public static class Xlsx
         xml.WriteStartElement("sheetData", Main);
         for (var r = 0; r < rows.Length; r++)
         {
+            // As a spreadsheet program does, leave out rows without cells.
+            if (rows[r].All(cell => cell is null))
+                continue;
+
             xml.WriteStartElement("row", Main);
             xml.WriteAttributeString("r", (r + 1).ToString(CultureInfo.InvariantCulture));
             for (var c = 0; c < rows[r].Length; c++)
