@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace ClientServerLib.Tests.Binary;
+namespace ClientServerLib.Tests;
 
 /// <summary>The platform's <see cref="BinaryWriter"/> is the oracle of the layout.</summary>
 public class BinaryLayoutTests

@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace ClientServerLib.Tests.Collections;
+namespace ClientServerLib.Tests;
 
 public class CollectionsHelperTests
 {

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Collections.ObjectModel;
 
-namespace ClientServerLib.Tests.Collections;
+namespace ClientServerLib.Tests;
 
 public class ComparerTests
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace ClientServerLib.Tests.Collections;
+namespace ClientServerLib.Tests;
 
 public class DictionaryHelperTests
 {

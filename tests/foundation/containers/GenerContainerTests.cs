@@ -1,4 +1,4 @@
-namespace ClientServerLib.Tests.Containers;
+namespace ClientServerLib.Tests;
 
 public class GenerContainerTests
 {

@@ -1,4 +1,4 @@
-namespace ClientServerLib.Tests.Messages;
+namespace ClientServerLib.Tests;
 
 public class MessageItemTests
 {

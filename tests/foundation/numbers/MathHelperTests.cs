@@ -1,4 +1,4 @@
-namespace ClientServerLib.Tests.Numbers;
+namespace ClientServerLib.Tests;
 
 public class MathHelperTests
 {

@@ -1,4 +1,4 @@
-namespace ClientServerLib.Tests.Numbers;
+namespace ClientServerLib.Tests;
 
 /// <summary>Each test fixes the seed of the one shared generator, so these tests run alone.</summary>
 [CollectionDefinition(nameof(RandomHelperTests), DisableParallelization = true)]

@@ -1,4 +1,4 @@
-namespace ClientServerLib.Tests.Tuples;
+namespace ClientServerLib.Tests;
 
 public class TupleTests
 {
