@@ -61,6 +61,22 @@ public sealed class PictureTests : IDisposable
         AssertPixel(Ink, 867 - 14, 475 - 14);
     }
 
+    [Fact]
+    public void An_image_that_builds_its_own_triangles_draws_its_sprite_through_them()
+    {
+        var frame = TestArt.Frame(60, 12, "#D9B25F", "#14213D");
+        var image = TestArt.Box("own", canvas, Vector2.Zero, new(400, 200)).Add<StandardMesh>(image =>
+            (image.Sprite, image.Type) = (frame, ImageType.Sliced));
+
+        Draw();
+
+        Assert.True(image.DrawsMesh);
+        Assert.Equal(9 * 4, image.CurrentMesh().VertexCount);
+        AssertPixel(Gold, 467 + 6, 375);
+        AssertPixel(Ink, 467 + 30, 375);
+        AssertPixel(Gold, 867 - 6, 475 - 6);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0.25f, true, 470, 375, true)]
     [InlineData(FillMethod.Horizontal, 0, 0.25f, true, 600, 375, false)]
@@ -297,6 +313,12 @@ public sealed class PictureTests : IDisposable
             mesh.AddVertex(new(rect.Right, rect.Bottom, 0), Color, Vector2.UnitX);
             mesh.AddTriangle(0, 1, 2);
         }
+    }
+
+    /// <summary>The image's own triangles, taken through the mesh hook.</summary>
+    private sealed class StandardMesh : Image
+    {
+        protected override void OnPopulateMesh(Mesh mesh) => base.OnPopulateMesh(mesh);
     }
 
     /// <summary>Moves every vertex 50 units to the right.</summary>
