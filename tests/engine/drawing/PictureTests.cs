@@ -124,6 +124,35 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void A_label_under_a_mesh_effect_gives_a_quad_for_each_letter_and_still_reads()
+    {
+        var box = TestArt.Box("label", canvas, Vector2.Zero, new(600, 100));
+        var label = box.Add<Label>(label => (label.Text, label.FontSize, label.Color) = ("Ace of spades", 60, Gold));
+        box.Add<Untouched>();
+
+        var ink = InkColumns(Draw(), Gold);
+
+        Assert.True(label.DrawsMesh);
+        Assert.Equal(11 * 4, label.CurrentMesh().VertexCount);
+        Assert.Equal([0, 1, 2, 2, 3, 0], label.CurrentMesh().Indices.Take(6));
+        Assert.InRange((ink.Left + ink.Right) / 2f, 667 - 3, 667 + 3);
+    }
+
+    [Fact]
+    public void Graphics_between_pixels_are_drawn_on_whole_pixels_with_sharp_edges()
+    {
+        TestArt.Box("image", canvas, new(0.4f, 0.3f), new(100.2f, 100)).Add<Image>(image => image.Color = Gold);
+
+        Draw();
+
+        for (var x = 610; x < 725; x++)
+        {
+            var pixel = driver.PixelAt(x, 375);
+            Assert.True(TestArt.Near(Gold, pixel) || TestArt.Near(Color.Black, pixel), $"Column {x} is {pixel}.");
+        }
+    }
+
+    [Fact]
     public void Draw_order_is_sorting_layer_then_canvas_order_then_the_tree()
     {
         Canvas.SortingLayers = ["Back", "Default", "Front"];
@@ -319,6 +348,14 @@ public sealed class PictureTests : IDisposable
     private sealed class StandardMesh : Image
     {
         protected override void OnPopulateMesh(Mesh mesh) => base.OnPopulateMesh(mesh);
+    }
+
+    /// <summary>A mesh effect that leaves the triangles as they are.</summary>
+    private sealed class Untouched : Component, IMeshEffect
+    {
+        public void ModifyMesh(Mesh mesh)
+        {
+        }
     }
 
     /// <summary>Moves every vertex 50 units to the right.</summary>
