@@ -59,10 +59,16 @@ public sealed partial class Stage : IDisposable
     public void Step(float seconds)
     {
         Clock.Advance(seconds);
+        DeliverInput();
         RunPosted();
         Components.Start();
         Components.Update();
+        Routines.Run(RoutinePhase.Update, Clock);
+        Tweens.Run(Clock);
+        Clips.Run(Clock);
+        Mixer.Advance(Clock.UnscaledDelta);
         Components.LateUpdate();
+        Routines.Run(RoutinePhase.EndOfFrame, Clock);
         Destructions.DestroyDue();
         Layouts.Run();
 

@@ -1,0 +1,38 @@
+namespace Spades.Engine;
+
+/// <summary>What a file of content becomes, by its extension.</summary>
+internal enum AssetKind
+{
+    Text,
+    Template,
+    Sprite,
+    Sound,
+    Manifest,
+}
+
+internal static class AssetKinds
+{
+    /// <summary>The file that makes a folder a sprite sheet, and describes its sprites.</summary>
+    public const string SheetFile = "sheet.json";
+
+    public static AssetKind Of(string path) => Path.GetExtension(path).ToLowerInvariant() switch
+    {
+        ".xml" => AssetKind.Template,
+        ".svg" or ".png" or ".jpg" or ".jpeg" => AssetKind.Sprite,
+        ".wav" => AssetKind.Sound,
+        ".manifest" => AssetKind.Manifest,
+        _ => AssetKind.Text,
+    };
+
+    public static Type TypeOf(AssetKind kind) => kind switch
+    {
+        AssetKind.Template => typeof(Template),
+        AssetKind.Sprite => typeof(Sprite),
+        AssetKind.Sound => typeof(AudioClip),
+        AssetKind.Manifest => typeof(BundleManifest),
+        _ => typeof(TextAsset),
+    };
+
+    /// <summary>The name of the asset that a file gives: its name without the extension.</summary>
+    public static string NameOf(string path) => Path.GetFileNameWithoutExtension(path);
+}
