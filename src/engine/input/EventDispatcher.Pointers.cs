@@ -6,8 +6,10 @@ public sealed partial class EventDispatcher
     {
         Move(pointer, position);
         var data = pointer.Button(button);
-        if (data.IsEligibleForClick || data.PressedNode is not null)
-            return;
+
+        // A press whose release never came ends here, so that the button can't stay stuck.
+        if (data.IsEligibleForClick || data.PressedNode is not null || data.DraggedNode is not null)
+            End(data, clicks: false);
 
         var hit = pointer.Hovered.Count > 0 ? pointer.Hovered[^1] : null;
         data.Position = data.PressPosition = position;
@@ -93,18 +95,21 @@ public sealed partial class EventDispatcher
         using var pressed = ScratchList<PointerEventData>.Rent();
         pointer.CollectPressed(pressed.Items);
         foreach (var data in pressed.Items)
-        {
             End(data, clicks: false);
-            data.LastPressedNode = null;
-        }
 
         Hover(pointer, null);
     }
 
-    /// <summary>Ends a press: up, then the click if it earned one, then the end of its drag.</summary>
+    /// <summary>
+    /// Ends a press: up, then the click if it earned one, then the end of its drag. A press with no click starts the
+    /// count of clicks anew.
+    /// </summary>
     private static void End(PointerEventData data, bool clicks)
     {
         var (pressed, clicked, dragged, wasDragging) = (data.PressedNode, data.ClickNode, data.DraggedNode, data.IsDragging);
+        if (!clicks)
+            data.LastPressedNode = null;
+
         data.PressedNode = data.DraggedNode = null;
         data.IsEligibleForClick = data.IsDragging = false;
 

@@ -158,6 +158,27 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_release_that_never_came_sticks_nothing_and_losing_focus_lets_go_of_everything()
+    {
+        Watch<ClickRecorder>(Box(canvas, "button", new(300, 300), new(100, 50)));
+        var feed = driver.Stage.Feed;
+
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        feed.PointerUp(PointerIds.Mouse, new(300, 300));
+        driver.RunFrames();
+        Assert.Equal("button.down button.up button.down button.up button.click1", Calls());
+
+        feed.KeyDown(Key.Space);
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        feed.ReleaseAll();
+        driver.RunFrames();
+        Assert.Equal("button.down button.up", Calls());
+        Assert.False(Input.AnyHeld);
+        Assert.True(Input.WasReleased(Key.Space) && Input.WasReleased(PointerButton.Left));
+    }
+
+    [Fact]
     public void A_node_may_destroy_itself_in_its_click_and_a_failing_handler_stops_no_other()
     {
         var button = Box(canvas, "button", new(300, 300), new(100, 50));
