@@ -46,6 +46,20 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void When_what_the_pointer_is_over_goes_away_the_pointer_is_over_what_lay_behind()
+    {
+        Watch<EventRecorder>(Box(canvas, "back", new(300, 300), new(200, 200)));
+        var popup = Canvas("popup", order: 1);
+        Watch<EventRecorder>(Box(popup, "front", new(300, 300), new(100, 100)));
+
+        driver.Hover("front");
+        popup.Active = false;
+        driver.RunFrames();
+
+        Assert.Equal("front.enter back.enter", Calls());
+    }
+
+    [Fact]
     public void A_canvas_in_front_is_hit_first_whatever_the_tree_order()
     {
         var high = Canvas("high", order: 5);
