@@ -20,16 +20,18 @@ public sealed partial class EventDispatcher
         data.IsDragging = false;
         data.UseDragThreshold = true;
 
-        var pressed = Send<IPointerDownHandler>(hit, data, static (handler, data) => handler.OnPointerDown(data))
-            ?? HandlerOf<IPointerClickHandler>(hit);
+        // The handlers see the whole press, its count of clicks included, before the first of them runs.
+        var takesDown = HandlerOf<IPointerDownHandler>(hit);
+        var pressed = takesDown ?? HandlerOf<IPointerClickHandler>(hit);
         var now = Time.RealTime;
         var isRepeat = pressed is not null && pressed == data.LastPressedNode && now - data.PressTime < ClickInterval;
         data.ClickCount = isRepeat ? data.ClickCount + 1 : 1;
         data.PressTime = now;
         data.PressedNode = data.LastPressedNode = pressed;
         data.ClickNode = HandlerOf<IPointerClickHandler>(hit);
-
         data.DraggedNode = HandlerOf<IDragHandler>(hit);
+
+        SendTo<IPointerDownHandler>(takesDown, data, static (handler, data) => handler.OnPointerDown(data));
         SendTo<IInitializeDragHandler>(data.DraggedNode, data, static (handler, data) => handler.OnInitializeDrag(data));
     }
 
@@ -127,7 +129,7 @@ public sealed partial class EventDispatcher
         data.Delta = Vector2.Zero;
         data.WheelDelta = steps;
         data.HitNode = HitTest(pointer.Position);
-        Send<IWheelHandler>(HandlerOf<IWheelHandler>(data.HitNode), data, static (handler, data) => handler.OnWheel(data));
+        Send<IWheelHandler>(data.HitNode, data, static (handler, data) => handler.OnWheel(data));
         data.WheelDelta = Vector2.Zero;
     }
 

@@ -91,6 +91,24 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_down_handler_sees_the_count_of_clicks_of_its_own_press()
+    {
+        var button = Watch<ClickRecorder>(Box(canvas, "button", new(300, 300), new(100, 50)));
+        var counts = new List<int>();
+        button.React = (what, data) =>
+        {
+            if (what == "down")
+                counts.Add(data.ClickCount);
+        };
+
+        driver.DoubleClick("button");
+        driver.RunSeconds(1);
+        driver.Click("button");
+
+        Assert.Equal([1, 2, 1], counts);
+    }
+
+    [Fact]
     public void A_release_elsewhere_is_no_click_but_still_an_up()
     {
         Watch<ClickRecorder>(Box(canvas, "button", new(300, 300), new(100, 50)));
