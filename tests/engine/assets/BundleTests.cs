@@ -1,3 +1,5 @@
+using Spades.Engine.Tests.Platform;
+
 namespace Spades.Engine.Tests.Assets;
 
 public sealed class BundleTests : IDisposable
@@ -133,7 +135,7 @@ public sealed class BundleTests : IDisposable
         {
             var request = Bundle.LoadFromFileAsync(file);
             var seenDone = request.IsDone;
-            driver.RunUntil(() => request.IsDone, maxFrames: 600);
+            driver.RunUntil(() => Waiting.AllDone(request), Waiting.WorkerFrames);
 
             Assert.False(seenDone);
             Assert.True(request.Succeeded);
