@@ -66,9 +66,11 @@ public sealed partial class Stage : IDisposable
         Routines.Run(RoutinePhase.Update, Clock);
         Tweens.Run(Clock);
         Clips.Run(Clock);
+        Mixer.Advance(Clock.UnscaledDelta);
         Components.LateUpdate();
         Routines.Run(RoutinePhase.EndOfFrame, Clock);
         Destructions.DestroyDue();
+        Layouts.Run();
 
         // A screen made in this frame has not set itself up yet. Showing it a frame later saves a flicker.
         isPictureHeld = Components.HasPendingStarts && !isPictureHeld;
