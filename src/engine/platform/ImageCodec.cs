@@ -32,6 +32,17 @@ public sealed record Pixels(int Width, int Height, byte[] Rgba)
         return Sprite.FromBitmap(name, image, new SKRectI(0, 0, Width, Height), border: border);
     }
 
+    /// <summary>A texture of these pixels, for a raw image.</summary>
+    public Texture ToTexture(string name)
+    {
+        using var bitmap = ToBitmap();
+        bitmap.SetImmutable();
+        return Texture.FromImage(name, SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>The pixels of a texture.</summary>
+    public static Pixels Of(Texture texture) => From(texture.Image);
+
     /// <summary>The pixels of a sprite at its native size: its part of a bitmap, or its vector art drawn.</summary>
     public static Pixels Of(Sprite sprite)
     {

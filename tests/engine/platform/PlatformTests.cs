@@ -40,6 +40,11 @@ public sealed class PlatformTests : IDisposable
         Preferences.Save();
         Preferences.Open(file);
         Assert.Equal(7, Preferences.GetInt("a", 7));
+
+        Preferences.SetString("last", "quit");
+        driver.Stage.Dispose();
+        Preferences.Open(file);
+        Assert.Equal("quit", Preferences.GetString("last"));
     }
 
     [Theory]
