@@ -7,6 +7,7 @@ internal enum AssetKind
     Template,
     Sprite,
     Sound,
+    Clip,
     Manifest,
 }
 
@@ -20,6 +21,7 @@ internal static class AssetKinds
         ".xml" => AssetKind.Template,
         ".svg" or ".png" or ".jpg" or ".jpeg" => AssetKind.Sprite,
         ".wav" => AssetKind.Sound,
+        ".clip" => AssetKind.Clip,
         ".manifest" => AssetKind.Manifest,
         _ => AssetKind.Text,
     };
@@ -29,6 +31,7 @@ internal static class AssetKinds
         AssetKind.Template => typeof(Template),
         AssetKind.Sprite => typeof(Sprite),
         AssetKind.Sound => typeof(AudioClip),
+        AssetKind.Clip => typeof(Clip),
         AssetKind.Manifest => typeof(BundleManifest),
         _ => typeof(TextAsset),
     };
