@@ -54,8 +54,11 @@ internal sealed class Renderer
             return;
 
         var alpha = FadeGroup.AlphaOf(node);
+        if (alpha <= 0 || !graphic.HasContent)
+            return;
+
         var bounds = graphic.DrawnBounds;
-        if (alpha <= 0 || bounds.Width <= 0 || bounds.Height <= 0
+        if (bounds.Width <= 0 || bounds.Height <= 0
             || !TryToDevice(node, view, bounds, out var matrix))
         {
             return;
@@ -89,7 +92,11 @@ internal sealed class Renderer
     // Lined up with the pixels, the raster is drawn pixel for pixel, so that edges and letters stay sharp.
     private void CompositeUpright(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
     {
-        var target = SKRectI.Round(matrix.MapRect(bounds.ToSkia()));
+        // The size follows the scale alone, so that a graphic that moves keeps its raster.
+        var corner = matrix.MapPoint(bounds.Left, bounds.Top);
+        var target = SKRectI.Create(
+            (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y),
+            (int)MathF.Round(bounds.Width * matrix.ScaleX), (int)MathF.Round(bounds.Height * -matrix.ScaleY));
         if (target.Width <= 0 || target.Height <= 0)
             return;
 
@@ -137,8 +144,9 @@ internal sealed class Renderer
         return true;
     }
 
+    // The node's y axis points up and the canvas's down.
     private static bool IsUpright(SKMatrix matrix) =>
-        matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } && matrix.ScaleX > 0 && matrix.ScaleY > 0;
+        matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } && matrix.ScaleX > 0 && matrix.ScaleY < 0;
 
     private static Vector2 PixelsPerUnit(SKMatrix matrix, Vector2 at)
     {
