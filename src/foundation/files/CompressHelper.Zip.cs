@@ -81,10 +81,16 @@ public static partial class CompressHelper
 
         using var archive = new FileStream(zipFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var zip = new ZipFile(archive) { Password = passWord };
-        foreach (var entry in zip.Cast<ZipEntry>().Where(entry => !entry.IsDirectory))
+        foreach (ZipEntry entry in zip)
         {
             if (!FileHelper.TryResolveInside(target, entry.Name, out var file))
                 throw new ZipException($"The entry '{entry.Name}' lies outside the target folder.");
+
+            if (entry.IsDirectory)
+            {
+                Directory.CreateDirectory(file);
+                continue;
+            }
 
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             Extract(zip, entry, () => File.Create(file));

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Net;
 
 namespace ClientServerLib;
@@ -29,6 +30,9 @@ public static class NetHelper
     private static int[] Parts(string version, int length)
     {
         var pieces = version.Split('.');
-        return [.. Enumerable.Range(0, length).Select(i => pieces.ElementAtOrDefault(i).ToInt())];
+        return [.. Enumerable.Range(0, length).Select(i => ReadPart(pieces.ElementAtOrDefault(i)))];
     }
+
+    private static int ReadPart(string? piece) =>
+        int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var part) ? part : 0;
 }

@@ -40,8 +40,7 @@ public static class RandomHelper
 
         for (var i = s; i < src.Count; i++)
         {
-            var j = Random(s, src.Count);
-            (src[i], src[j]) = (src[j], src[i]);
+            src.Swap(Random(s, src.Count), i);
         }
 
         return src;

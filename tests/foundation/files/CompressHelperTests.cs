@@ -1,0 +1,170 @@
+using System.IO.Compression;
+using ICSharpCode.SharpZipLib.Zip;
+using ZipFile = ICSharpCode.SharpZipLib.Zip.ZipFile;
+
+namespace ClientServerLib.Tests;
+
+public class CompressHelperTests
+{
+    private static readonly byte[] Sample = [.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 7 % 251))];
+
+    [Fact]
+    public void Gzip_is_read_by_the_platform_and_reads_the_platform()
+    {
+        var ours = new MemoryStream(CompressHelper.CompressBytes(Sample));
+        using var platform = new GZipStream(ours, CompressionMode.Decompress);
+        Assert.Equal(Sample, platform.ReadToEnd());
+
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.SmallestSize))
+            gzip.Write(Sample);
+        Assert.Equal(Sample, CompressHelper.DeCompressBytes(packed.ToArray()));
+        Assert.Equal("ß and more", CompressHelper.DeCompressString(CompressHelper.CompressString("ß and more")));
+    }
+
+    [SkippableFact]
+    public void Gzip_agrees_with_the_gzip_program()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder["ours.gz"], CompressHelper.CompressBytes(Sample));
+        File.WriteAllBytes(folder["theirs"], Sample);
+
+        ExternalTool.Run(folder.Path, "gzip", "-d", "ours.gz");
+        ExternalTool.Run(folder.Path, "gzip", "-9", "theirs");
+
+        Assert.Equal(Sample, File.ReadAllBytes(folder["ours"]));
+        Assert.Equal(Sample, CompressHelper.DeCompressBytes(File.ReadAllBytes(folder["theirs.gz"])));
+    }
+
+    [Fact]
+    public void A_cut_gzip_stream_is_an_error()
+    {
+        var packed = CompressHelper.CompressBytes(Sample);
+
+        Assert.ThrowsAny<Exception>(() => CompressHelper.DeCompressBytes(packed[..^6]));
+        Assert.ThrowsAny<Exception>(() => CompressHelper.DeCompressBytes(packed[..(packed.Length / 2)]));
+    }
+
+    [Fact]
+    public void Nothing_passes_through_unchanged()
+    {
+        byte[] empty = [];
+
+        Assert.Same(empty, CompressHelper.CompressBytes(empty));
+        Assert.Same(empty, CompressHelper.DeCompressBytes(empty));
+        Assert.Same(empty, CompressHelper.ZipCompressBytes(empty, "p"));
+        Assert.Null(CompressHelper.ZipDeCompressBytes(null));
+        Assert.False(CompressHelper.NeedCompress(1024));
+        Assert.True(CompressHelper.NeedCompress(1025));
+    }
+
+    [Fact]
+    public void A_buffer_is_one_entry_under_its_password()
+    {
+        var archive = CompressHelper.ZipCompressBytes(Sample, "secret");
+
+        using (var zip = new ZipFile(new MemoryStream(archive)))
+        {
+            Assert.Equal("zipfile", Assert.Single(zip.Cast<ZipEntry>()).Name);
+            Assert.True(zip[0].IsCrypted);
+        }
+
+        Assert.Equal(Sample, CompressHelper.ZipDeCompressBytes(archive, "secret"));
+        Assert.ThrowsAny<Exception>(() => CompressHelper.ZipDeCompressBytes(archive, "wrong"));
+        Assert.Equal("text", CompressHelper.ZipDeCompressString(CompressHelper.ZipCompressString("text")));
+    }
+
+    [SkippableFact]
+    public void Password_archives_agree_with_the_zip_programs()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder["ours.zip"], CompressHelper.ZipCompressBytes(Sample, "pw"));
+        File.WriteAllBytes(folder["data.bin"], Sample);
+
+        ExternalTool.Run(folder.Path, "unzip", "-P", "pw", "-d", "out", "ours.zip");
+        ExternalTool.Run(folder.Path, "zip", "-P", "pw", "theirs.zip", "data.bin");
+
+        Assert.Equal(Sample, File.ReadAllBytes(folder["out/zipfile"]));
+        Assert.Equal(Sample, CompressHelper.ZipDeCompressBytes(File.ReadAllBytes(folder["theirs.zip"]), "pw"));
+    }
+
+    [Fact]
+    public void A_folder_packs_and_unpacks_with_relative_names()
+    {
+        using var folder = new TempFolder();
+        folder.Write("a/data/x.txt", "x");
+        folder.Write("a/sub/b.txt", "b");
+        folder.Write("a/a.txt", "a");
+
+        CompressHelper.ZipCommpressFile(folder["a"], folder["pack.zip"], "pw", 9);
+        using (var zip = new ZipFile(folder["pack.zip"]))
+            Assert.Equal(["a.txt", "data/x.txt", "sub/b.txt"], zip.Cast<ZipEntry>().Select(e => e.Name).Order());
+
+        CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"], "pw");
+        Assert.Equal("x", File.ReadAllText(folder["out/data/x.txt"]));
+        Assert.Equal("b", File.ReadAllText(folder["out/sub/b.txt"]));
+
+        CompressHelper.ZipDeCommpressFile(folder["pack.zip"], passWord: "pw");
+        Assert.Equal("a", File.ReadAllText(folder["pack/a.txt"]));
+    }
+
+    [Fact]
+    public void A_single_file_is_packed_under_its_bare_name()
+    {
+        using var folder = new TempFolder();
+        var file = folder.Write("dir/only.txt", "o");
+
+        CompressHelper.ZipCommpressFile(file, folder["one.zip"], null, 0);
+
+        using var zip = new ZipFile(folder["one.zip"]);
+        Assert.Equal("only.txt", Assert.Single(zip.Cast<ZipEntry>()).Name);
+        Assert.Throws<FileNotFoundException>(() => CompressHelper.ZipCommpressFile(folder["none"], folder["x.zip"]));
+        Assert.Throws<FileNotFoundException>(() => CompressHelper.ZipDeCommpressFile(folder["none.zip"], folder["x"]));
+    }
+
+    [Fact]
+    public void An_archive_made_by_the_platform_unpacks_folders_too()
+    {
+        using var folder = new TempFolder();
+        using (var zip = ZipFile.Create(folder["platform.zip"]))
+        {
+            zip.BeginUpdate();
+            zip.AddDirectory("empty/");
+            zip.CommitUpdate();
+        }
+
+        using (var archive = System.IO.Compression.ZipFile.Open(folder["platform.zip"], ZipArchiveMode.Update))
+        {
+            using var entry = archive.CreateEntry("deep/er/file.txt").Open();
+            entry.Write("deep"u8);
+        }
+
+        CompressHelper.ZipDeCommpressFile(folder["platform.zip"], folder["out"]);
+
+        Assert.Equal("deep", File.ReadAllText(folder["out/deep/er/file.txt"]));
+        Assert.True(Directory.Exists(folder["out/empty"]));
+    }
+
+    [Theory]
+    [InlineData("../evil.txt")]
+    [InlineData("sub/../../evil.txt")]
+    [InlineData("/tmp/evil-absolute.txt")]
+    [InlineData("..\\evil.txt")]
+    public void A_hostile_entry_writes_nothing_outside_the_target(string name)
+    {
+        using var folder = new TempFolder();
+        using (var archive = System.IO.Compression.ZipFile.Open(folder["hostile.zip"], ZipArchiveMode.Create))
+        {
+            using var entry = archive.CreateEntry(name).Open();
+            entry.Write("evil"u8);
+        }
+
+        Assert.Throws<ZipException>(
+            () => CompressHelper.ZipDeCommpressFile(folder["hostile.zip"], folder["out/inner"]));
+
+        Assert.False(File.Exists(folder["out/evil.txt"]));
+        Assert.False(File.Exists(folder["evil.txt"]));
+        Assert.False(File.Exists("/tmp/evil-absolute.txt"));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder["out/inner"]));
+    }
+}
