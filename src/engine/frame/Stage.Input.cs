@@ -18,5 +18,7 @@ public sealed partial class Stage
             InputState.Apply(input);
             Dispatcher.Handle(input);
         }
+
+        Dispatcher.RefreshHover();
     }
 }

@@ -76,6 +76,7 @@ public sealed partial class EventDispatcher
             case InputEventKind.PointerLeave: Leave(Get(input.PointerId)); break;
             case InputEventKind.PointerCancel: Cancel(Get(input.PointerId)); break;
             case InputEventKind.Wheel: Wheel(Get(input.PointerId), input.Position); break;
+            case InputEventKind.ReleaseAll: ReleaseAll(); break;
         }
     }
 

@@ -27,5 +27,9 @@ public abstract partial class Graphic : Component
     public virtual bool IsRaycastHit(Vector2 localPoint) => Node.Rect.Contains(localPoint);
 
     /// <summary>Marks what the graphic draws as out of date.</summary>
-    protected void SetDirty() => Node?.Repaint();
+    protected void SetDirty()
+    {
+        version++;
+        Node?.Repaint();
+    }
 }

@@ -30,7 +30,9 @@ public static class NetHelper
     private static int[] Parts(string version, int length)
     {
         var pieces = version.Split('.');
-        return [.. Enumerable.Range(0, length).Select(i => int.TryParse(
-            pieces.ElementAtOrDefault(i), NumberStyles.Integer, CultureInfo.InvariantCulture, out var part) ? part : 0)];
+        return [.. Enumerable.Range(0, length).Select(i => ReadPart(pieces.ElementAtOrDefault(i)))];
     }
+
+    private static int ReadPart(string? piece) =>
+        int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var part) ? part : 0;
 }

@@ -46,6 +46,20 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void When_what_the_pointer_is_over_goes_away_the_pointer_is_over_what_lay_behind()
+    {
+        Watch<EventRecorder>(Box(canvas, "back", new(300, 300), new(200, 200)));
+        var popup = Canvas("popup", order: 1);
+        Watch<EventRecorder>(Box(popup, "front", new(300, 300), new(100, 100)));
+
+        driver.Hover("front");
+        popup.Active = false;
+        driver.RunFrames();
+
+        Assert.Equal("front.enter back.enter", Calls());
+    }
+
+    [Fact]
     public void A_canvas_in_front_is_hit_first_whatever_the_tree_order()
     {
         var high = Canvas("high", order: 5);
@@ -74,6 +88,24 @@ public sealed class DispatcherTests : IDisposable
         Assert.Equal(
             "button.down button.up button.click1 button.down button.up button.click2 button.down button.up button.click3",
             Calls());
+    }
+
+    [Fact]
+    public void A_down_handler_sees_the_count_of_clicks_of_its_own_press()
+    {
+        var button = Watch<ClickRecorder>(Box(canvas, "button", new(300, 300), new(100, 50)));
+        var counts = new List<int>();
+        button.React = (what, data) =>
+        {
+            if (what == "down")
+                counts.Add(data.ClickCount);
+        };
+
+        driver.DoubleClick("button");
+        driver.RunSeconds(1);
+        driver.Click("button");
+
+        Assert.Equal([1, 2, 1], counts);
     }
 
     [Fact]
@@ -155,6 +187,27 @@ public sealed class DispatcherTests : IDisposable
         driver.Click("button");
 
         Assert.Equal("button.enter button.down button.up button.exit button.enter button.down button.up button.click1", Calls());
+    }
+
+    [Fact]
+    public void A_release_that_never_came_sticks_nothing_and_losing_focus_lets_go_of_everything()
+    {
+        Watch<ClickRecorder>(Box(canvas, "button", new(300, 300), new(100, 50)));
+        var feed = driver.Stage.Feed;
+
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        feed.PointerUp(PointerIds.Mouse, new(300, 300));
+        driver.RunFrames();
+        Assert.Equal("button.down button.up button.down button.up button.click1", Calls());
+
+        feed.KeyDown(Key.Space);
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        feed.ReleaseAll();
+        driver.RunFrames();
+        Assert.Equal("button.down button.up", Calls());
+        Assert.False(Input.AnyHeld);
+        Assert.True(Input.WasReleased(Key.Space) && Input.WasReleased(PointerButton.Left));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public class CompressHelperTests
     [Fact]
     public void Gzip_is_read_by_the_platform_and_reads_the_platform()
     {
-        using var platform = new GZipStream(new MemoryStream(CompressHelper.CompressBytes(Sample)), CompressionMode.Decompress);
+        var ours = new MemoryStream(CompressHelper.CompressBytes(Sample));
+        using var platform = new GZipStream(ours, CompressionMode.Decompress);
         Assert.Equal(Sample, platform.ReadToEnd());
 
         using var packed = new MemoryStream();
@@ -158,7 +159,8 @@ public class CompressHelperTests
             entry.Write("evil"u8);
         }
 
-        Assert.Throws<ZipException>(() => CompressHelper.ZipDeCommpressFile(folder["hostile.zip"], folder["out/inner"]));
+        Assert.Throws<ZipException>(
+            () => CompressHelper.ZipDeCommpressFile(folder["hostile.zip"], folder["out/inner"]));
 
         Assert.False(File.Exists(folder["out/evil.txt"]));
         Assert.False(File.Exists(folder["evil.txt"]));

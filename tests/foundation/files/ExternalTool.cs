@@ -12,7 +12,11 @@ public static class ExternalTool
             .Any(folder => File.Exists(Path.Combine(folder, program)));
         Skip.IfNot(found, $"{program} is not installed.");
 
-        var start = new ProcessStartInfo(program) { WorkingDirectory = workingDirectory, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program)
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+        };
         arguments.ToList().ForEach(start.ArgumentList.Add);
         using var process = Process.Start(start)!;
         process.StandardOutput.ReadToEnd();

@@ -60,7 +60,8 @@ public class JsonHelperTests
             """{"nan":"NaN","bytes":"AQI=","utc":"2020-01-02T03:04:05Z","text":"é\"\n"}""",
             values.ToJson());
         Assert.Equal("""{"Monday":1}""", new Dictionary<DayOfWeek, int> { [DayOfWeek.Monday] = 1 }.ToJson());
-        Assert.IsType<string>(JsonHelper.DecodeJosn<Dictionary<string, object>>("""{"d":"2020-01-02T03:04:05Z"}""")!["d"]);
+        var untyped = JsonHelper.DecodeJosn<Dictionary<string, object>>("""{"d":"2020-01-02T03:04:05Z"}""")!;
+        Assert.IsType<string>(untyped["d"]);
         var tree = JsonHelper.ToJObject("""{"d":"2020-01-02T03:04:05Z"}""");
         Assert.Equal(Newtonsoft.Json.Linq.JTokenType.String, tree["d"]!.Type);
     }

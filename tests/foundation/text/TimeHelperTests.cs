@@ -54,7 +54,8 @@ public sealed class TimeHelperTests : IDisposable
     {
         var wednesday = new DateTime(2020, 1, 8, 15, 20, 5, 250, DateTimeKind.Local);
 
-        Assert.Equal(new DateTime(2020, 1, 5, 0, 0, 0, 250, DateTimeKind.Local), TimeHelper.GetWeekStartTime(wednesday));
+        var sunday = new DateTime(2020, 1, 5, 0, 0, 0, 250, DateTimeKind.Local);
+        Assert.Equal(sunday, TimeHelper.GetWeekStartTime(wednesday));
         Assert.Equal(DateTimeKind.Local, TimeHelper.GetWeekStartTime(wednesday).Kind);
         Assert.Equal(new DateTime(2020, 1, 12, 0, 0, 0, 250), TimeHelper.GetWeekEndTime(wednesday));
         Assert.Equal(new DateTime(2020, 1, 8), TimeHelper.GetDayStartTime(wednesday));

@@ -7,8 +7,9 @@ public partial class ExcelTablesConfig
     private const string RootName = "tables";
 
     /// <summary>Reads the files that exist and merges them; each missing one is logged and left out.</summary>
-    /// <exception cref="ExcelConfigException">A file has no namespace, or an element lacks its table.</exception>
-    /// <exception cref="XmlException">A file is not well-formed.</exception>
+    /// <exception cref="ExcelConfigException">
+    /// A file is no well-formed XML, has no namespace, or has an element that lacks its table.
+    /// </exception>
     public static XmlDocument MergeFromFile(IEnumerable<string> paths)
     {
         var documents = new List<XmlDocument>();
@@ -68,7 +69,9 @@ public partial class ExcelTablesConfig
         }
     }
 
-    /// <summary>Qualifies an element's "table" attribute with <paramref name="tableNameSpaces"/> when it has no dot.</summary>
+    /// <summary>
+    /// Qualifies an element's "table" attribute by <paramref name="tableNameSpaces"/> when it has no dot.
+    /// </summary>
     /// <exception cref="ExcelConfigException">The attribute is <paramref name="necessary"/> and missing.</exception>
     public static void SetTableNamespace(XmlElement node, string tableNameSpaces, bool necessary)
     {
@@ -86,9 +89,16 @@ public partial class ExcelTablesConfig
     private static XmlDocument Load(string path)
     {
         var settings = new XmlReaderSettings { IgnoreComments = true, DtdProcessing = DtdProcessing.Prohibit };
-        using var reader = XmlReader.Create(path, settings);
-        var document = new XmlDocument();
-        document.Load(reader);
-        return document;
+        try
+        {
+            using var reader = XmlReader.Create(path, settings);
+            var document = new XmlDocument();
+            document.Load(reader);
+            return document;
+        }
+        catch (XmlException exception)
+        {
+            throw new ExcelConfigException(path + ": " + exception.Message, exception);
+        }
     }
 }
