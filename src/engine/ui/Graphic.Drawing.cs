@@ -99,7 +99,7 @@ public abstract partial class Graphic
     internal SKImage? RasterOf(Rect bounds, SKSizeI pixels)
     {
         pixels = new(Math.Clamp(pixels.Width, 1, MaxRasterSide), Math.Clamp(pixels.Height, 1, MaxRasterSide));
-        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown);
+        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown, DrawsMesh);
         if (raster is not null && key == rasterKey)
             return raster;
 
@@ -178,5 +178,6 @@ public abstract partial class Graphic
     /// <summary>The asset that the graphic shows, if any: one that is destroyed is shown no more.</summary>
     private protected virtual EngineObject? Shown => null;
 
-    private readonly record struct RasterKey(int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown);
+    private readonly record struct RasterKey(
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, bool DrawsMesh);
 }

@@ -230,6 +230,13 @@ public sealed class PictureTests : IDisposable
 
         image.Color = Gold;
         Assert.True(driver.Stage.NeedsDrawing);
+        Draw();
+        AssertPixel(Gold, 667, 375);
+
+        image.Enabled = false;
+        Assert.True(driver.Stage.NeedsDrawing);
+        Draw();
+        AssertPixel(Color.Black, 667, 375);
     }
 
     [Fact]
