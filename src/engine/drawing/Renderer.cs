@@ -146,7 +146,8 @@ internal sealed class Renderer
             (height * m.M14) - m.M12, (height * m.M24) - m.M22, (height * m.M44) - m.M42,
             m.M14, m.M24, m.M44);
 
-        foreach (var corner in (ReadOnlySpan<Vector2>)[bounds.Min, bounds.Max, new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)])
+        ReadOnlySpan<Vector2> corners = [bounds.Min, bounds.Max, new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)];
+        foreach (var corner in corners)
         {
             if ((corner.X * m.M14) + (corner.Y * m.M24) + m.M44 <= 1e-4f)
                 return false;

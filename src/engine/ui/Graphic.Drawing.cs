@@ -11,7 +11,8 @@ public abstract partial class Graphic
     private static readonly ConcurrentDictionary<Type, bool> OwnMeshTypes = new();
 
     // Their triangles are what they draw directly anyway.
-    private static readonly Type[] StandardMeshTypes = [typeof(Graphic), typeof(Image), typeof(RawImage), typeof(Label)];
+    private static readonly Type[] StandardMeshTypes =
+        [typeof(Graphic), typeof(Image), typeof(RawImage), typeof(Label)];
 
     private Mesh? mesh;
     private int version;
