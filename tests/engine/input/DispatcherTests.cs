@@ -175,6 +175,30 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void Through_a_tilted_perspective_camera_the_drag_reaches_the_card_with_its_camera_and_place()
+    {
+        var eye = new Node("Eye") { LocalPosition = new(0, 0, -650), LocalAngles = new(0, 0, 30) };
+        var camera = eye.Add<Camera>(camera => camera.Orthographic = false);
+        canvas.Require<Canvas>().CameraName = "Eye";
+        var card = Watch<EventRecorder>(Box(canvas, "card", new(800, 300), new(100, 150)));
+        card.Node.LocalAngles = new(0, 0, 45);
+        var seen = new List<(Camera?, Vector2)>();
+        card.React = (what, data) =>
+        {
+            if (what == "end" && data.TryGetLocal(card.Node, out var local))
+                seen.Add((data.PressCamera, local));
+        };
+
+        var start = driver.ScreenPointOf("card");
+        driver.Drag(start, start + new Vector2(0, 30), frames: 3);
+
+        // It takes its own drag, so a release over it still clicks it.
+        Assert.Equal("card.enter card.down card.begin card.drag card.drag card.drag card.up card.click1 card.end", Calls());
+        Assert.Same(camera, seen[0].Item1);
+        Assert.True(seen[0].Item2.Length() > 10);
+    }
+
+    [Fact]
     public void Switching_the_dispatcher_off_lets_go_without_a_click()
     {
         Watch<EventRecorder>(Box(canvas, "button", new(300, 300), new(100, 50)));
