@@ -109,6 +109,33 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void Hovering_moves_within_one_frame_count_where_they_end_and_dragging_ones_each_count()
+    {
+        var card = Watch<EventRecorder>(Box(canvas, "card", new(300, 300), new(100, 150)));
+        var deltas = new List<Vector2>();
+        card.React = (what, data) =>
+        {
+            if (what == "drag")
+                deltas.Add(data.Delta);
+        };
+        var feed = driver.Stage.Feed;
+
+        feed.PointerMove(PointerIds.Mouse, new(300, 300));
+        feed.PointerMove(PointerIds.Mouse, new(900, 300));
+        driver.RunFrames();
+        Assert.Equal("", Calls());
+
+        feed.PointerMove(PointerIds.Mouse, new(300, 300));
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        for (var x = 310; x <= 330; x += 10)
+            feed.PointerMove(PointerIds.Mouse, new(x, 300));
+        driver.RunFrames();
+
+        Assert.Equal("card.enter card.down card.begin card.drag card.drag card.drag", Calls());
+        Assert.Equal([new(10, 0), new(10, 0), new(10, 0)], deltas);
+    }
+
+    [Fact]
     public void A_release_elsewhere_is_no_click_but_still_an_up()
     {
         Watch<ClickRecorder>(Box(canvas, "button", new(300, 300), new(100, 50)));
