@@ -28,6 +28,36 @@ public sealed class Sprite : Asset
     /// <summary>The point that native placement centres on, as a fraction of the size.</summary>
     public Vector2 Pivot { get; }
 
+    /// <summary>
+    /// Where the sprite lies in its texture, from (0, 0) at the texture's lower left to (1, 1) at its upper right. Vector
+    /// art is a texture of its own.
+    /// </summary>
+    public Rect Uv
+    {
+        get
+        {
+            if (Bitmap is not { } bitmap)
+                return new(0, 0, 1, 1);
+
+            var size = new Vector2(bitmap.Width, bitmap.Height);
+            return new(BitmapRect.Left / size.X, 1 - (BitmapRect.Bottom / size.Y), BitmapRect.Width / size.X,
+                BitmapRect.Height / size.Y);
+        }
+    }
+
+    /// <summary>The part of <see cref="Uv"/> inside the <see cref="Border"/>.</summary>
+    public Rect InnerUv
+    {
+        get
+        {
+            var uv = Uv;
+            var scale = uv.Size / Vector2.Max(Size, new(1e-6f));
+            return Rect.FromCorners(
+                uv.Min + (new Vector2(Border.Left, Border.Bottom) * scale),
+                uv.Max - (new Vector2(Border.Right, Border.Top) * scale));
+        }
+    }
+
     /// <summary>The vector art, whose <see cref="SKPicture.CullRect"/> maps onto <see cref="Size"/>; or null.</summary>
     internal SKPicture? Picture { get; private init; }
 

@@ -59,11 +59,18 @@ public sealed partial class Stage : IDisposable
     public void Step(float seconds)
     {
         Clock.Advance(seconds);
+        DeliverInput();
         RunPosted();
         Components.Start();
         Components.Update();
+        Routines.Run(RoutinePhase.Update, Clock);
+        Tweens.Run(Clock);
+        Clips.Run(Clock);
+        Mixer.Advance(Clock.UnscaledDelta);
         Components.LateUpdate();
+        Routines.Run(RoutinePhase.EndOfFrame, Clock);
         Destructions.DestroyDue();
+        Layouts.Run();
 
         // A screen made in this frame has not set itself up yet. Showing it a frame later saves a flicker.
         isPictureHeld = Components.HasPendingStarts && !isPictureHeld;
@@ -97,7 +104,10 @@ public sealed partial class Stage : IDisposable
     /// <summary>Marks the picture as out of date.</summary>
     public void Repaint() => isPictureStale = true;
 
-    /// <summary>Exits: focus is lost, all hear of it, and the scene is destroyed, then the persistent nodes.</summary>
+    /// <summary>
+    /// Exits: focus is lost, all hear of it, and the scene is destroyed, then the persistent nodes; last the
+    /// preferences are saved.
+    /// </summary>
     public void Dispose()
     {
         if (isClosing)
@@ -107,6 +117,7 @@ public sealed partial class Stage : IDisposable
         SetFocus(false);
         Broadcast(ComponentHooks.Quit);
         DestroyRoots(Persistence.UntilLast);
+        Preferences.Save();
         current = null;
     }
 

@@ -18,6 +18,11 @@ public abstract class SignalBase<TListener> where TListener : Delegate
     public void Remove(TListener? listener) => Listeners = (TListener?)Delegate.RemoveAll(Listeners, listener);
 
     public void Clear() => Listeners = null;
+
+    /// <summary>Every listener, for a copy of the signal's component.</summary>
+    internal Delegate? Invocations => Listeners;
+
+    internal void AddListener(Delegate listener) => Add((TListener)listener);
 }
 
 /// <inheritdoc/>

@@ -3,29 +3,41 @@ namespace Spades.Engine;
 /// <summary>The order in which graphics are drawn, which is also the reverse of the order in which they are hit.</summary>
 internal static class DrawOrder
 {
+    [ThreadStatic]
+    private static List<Batch>? batches;
+
+    [ThreadStatic]
+    private static Stack<List<Graphic>>? spareLists;
+
     /// <summary>Every graphic that is running, back to front: sorting layer, canvas order, then the tree.</summary>
     public static void Collect(List<Graphic> backToFront)
     {
-        var layers = new List<(int Layer, int Order, int Sequence, List<Graphic> Graphics)>();
+        var found = batches ??= [];
         foreach (var root in Stage.Current.Roots)
         {
             if (root.IsActiveInTree)
-                CollectBranch(root, null, layers);
+                CollectBranch(root, null, found);
         }
 
-        layers.Sort((a, b) => (a.Layer, a.Order, a.Sequence).CompareTo((b.Layer, b.Order, b.Sequence)));
-        foreach (var layer in layers)
-            backToFront.AddRange(layer.Graphics);
+        found.Sort(static (a, b) => (a.Layer, a.Order, a.Sequence).CompareTo((b.Layer, b.Order, b.Sequence)));
+        foreach (var batch in found)
+        {
+            backToFront.AddRange(batch.Graphics);
+            batch.Graphics.Clear();
+            spareLists!.Push(batch.Graphics);
+        }
+
+        found.Clear();
     }
 
-    private static void CollectBranch(
-        Node node, List<Graphic>? into, List<(int, int, int, List<Graphic>)> layers)
+    private static void CollectBranch(Node node, List<Graphic>? into, List<Batch> found)
     {
         if (node.Get<Canvas>() is { Enabled: true } canvas && (into is null || canvas.OverrideSorting))
         {
-            into = [];
+            spareLists ??= [];
+            into = spareLists.Count > 0 ? spareLists.Pop() : [];
             var layer = Math.Max(0, Canvas.SortingLayers.IndexOf(canvas.SortingLayer));
-            layers.Add((layer, canvas.SortingOrder, layers.Count, into));
+            found.Add(new(layer, canvas.SortingOrder, found.Count, into));
         }
 
         if (into is not null && node.Get<Graphic>() is { IsRunning: true } graphic)
@@ -34,7 +46,7 @@ internal static class DrawOrder
         foreach (var child in node.Children)
         {
             if (child.IsActiveInTree)
-                CollectBranch(child, into, layers);
+                CollectBranch(child, into, found);
         }
     }
 
@@ -48,4 +60,6 @@ internal static class DrawOrder
 
         return -1;
     }
+
+    private readonly record struct Batch(int Layer, int Order, int Sequence, List<Graphic> Graphics);
 }

@@ -1,7 +1,7 @@
 namespace Spades.Engine;
 
 /// <summary>Shows a sprite in the node's rectangle: whole, sliced into nine, or partly filled.</summary>
-public sealed class Image : Graphic
+public partial class Image : Graphic
 {
     public Sprite? Sprite
     {
@@ -28,7 +28,10 @@ public sealed class Image : Graphic
         set => Change(ref field, value);
     }
 
-    /// <summary>Where the fill starts: 0 left or bottom, 1 right or top; for radial fills the edge, from 0 at the bottom anticlockwise.</summary>
+    /// <summary>
+    /// Where the fill starts: 0 left or bottom, 1 right or top. A radial fill turns about the centre, a point of the
+    /// edge or a corner, counted anticlockwise from 0 at the bottom (360 and 180) or the lower left (90).
+    /// </summary>
     public int FillOrigin
     {
         get;

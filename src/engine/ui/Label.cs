@@ -1,7 +1,7 @@
 namespace Spades.Engine;
 
 /// <summary>Text in the node's rectangle.</summary>
-public sealed class Label : Graphic
+public sealed partial class Label : Graphic
 {
     public string Text
     {

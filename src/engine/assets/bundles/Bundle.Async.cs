@@ -1,0 +1,42 @@
+namespace Spades.Engine;
+
+public sealed partial class Bundle
+{
+    /// <summary>
+    /// Opens a bundle file away from the main thread. It is ready in a later frame; a missing, damaged or already
+    /// open one is logged and gives no bundle.
+    /// </summary>
+    public static LoadRequest<Bundle> LoadFromFileAsync(string path)
+    {
+        var request = new LoadRequest<Bundle>();
+        Stage.Current.RunInBackground(
+            () =>
+            {
+                var bytes = ReadFile(path, out var error);
+                var bundle = bytes is null ? null : Index(bytes, Path.GetFileName(path), out error);
+                return (bundle, error: bytes is null ? $"\"{path}\": {error}" : error, readError: error);
+            },
+            opened => request.Finish(Register(opened.bundle, opened.error), opened.readError));
+
+        return request;
+    }
+
+    /// <summary>As <see cref="LoadFromFileAsync"/>, from bytes in memory.</summary>
+    public static LoadRequest<Bundle> LoadFromBytesAsync(byte[] bytes, string name = "")
+    {
+        var request = new LoadRequest<Bundle>();
+        Stage.Current.RunInBackground(
+            () => (bundle: Index(bytes, name, out var error), error),
+            opened => request.Finish(Register(opened.bundle, opened.error), opened.error));
+
+        return request;
+    }
+
+    /// <summary>Loads an asset in a later frame.</summary>
+    public LoadRequest<T> LoadAsync<T>(string name) where T : Asset
+    {
+        var request = new LoadRequest<T>();
+        Stage.Current.Post(() => request.Finish(IsDestroyed ? null : Load<T>(name), IsDestroyed ? "the bundle is unloaded" : ""));
+        return request;
+    }
+}

@@ -1,0 +1,209 @@
+using System.IO.Compression;
+
+namespace Spades.Engine;
+
+/// <summary>
+/// A ZIP file of assets. Its assets decode on first use and every load of one gives the same object. A bundle is open
+/// until it is unloaded, and two bundles of one name are never open at once.
+/// </summary>
+public sealed partial class Bundle : EngineObject
+{
+    /// <summary>The largest bundle file that is opened, so that damaged sizes can't exhaust memory.</summary>
+    public const long MaxFileSize = 512L * 1024 * 1024;
+
+    private static readonly List<Bundle> Open = [];
+
+    private readonly AssetCatalog catalog;
+    private bool destroysAssets;
+
+    private Bundle(string name, AssetCatalog catalog)
+    {
+        Name = name;
+        this.catalog = catalog;
+    }
+
+    /// <summary>The bundle's path as the manifest lists it, such as "ui/menu.bundle".</summary>
+    public string Name { get; }
+
+    /// <summary>The bundles that are open now, in the order they were opened.</summary>
+    public static IReadOnlyList<Bundle> AllOpen => Open;
+
+    /// <summary>The names of its assets, in the order of its files.</summary>
+    public IEnumerable<string> AssetNames => catalog.Names;
+
+    /// <summary>Opens a bundle file. A missing, damaged or already open one is logged and gives null.</summary>
+    public static Bundle? LoadFromFile(string path)
+    {
+        if (ReadFile(path, out var error) is not { } bytes)
+        {
+            Log.Error($"The bundle \"{path}\" can't be opened: {error}");
+            return null;
+        }
+
+        return LoadFromBytes(bytes, Path.GetFileName(path));
+    }
+
+    /// <summary>Opens a bundle from its bytes. A damaged or already open one is logged and gives null.</summary>
+    /// <param name="name">The name to use where the bundle itself names none.</param>
+    public static Bundle? LoadFromBytes(byte[] bytes, string name = "") => Register(Index(bytes, name, out var error), error);
+
+    /// <summary>Finds the open bundle of a name, with or without its extension and folders, ignoring case.</summary>
+    public static Bundle? Find(string name)
+    {
+        var key = Key(name);
+        return Open.Find(bundle => Key(bundle.Name) == key);
+    }
+
+    /// <summary>The asset of that name and type (or one derived from it), or null.</summary>
+    public T? Load<T>(string name) where T : Asset => Load(name, typeof(T)) as T;
+
+    /// <inheritdoc cref="Load{T}"/>
+    public Asset? Load(string name, Type type)
+    {
+        ThrowIfUnloaded();
+        return catalog.Load(name, type);
+    }
+
+    /// <summary>Every asset of a type, in the order of the bundle's files.</summary>
+    public IReadOnlyList<T> LoadAll<T>() where T : Asset => [.. LoadAll(typeof(T)).Cast<T>()];
+
+    /// <inheritdoc cref="LoadAll{T}"/>
+    public IReadOnlyList<Asset> LoadAll(Type type)
+    {
+        ThrowIfUnloaded();
+        return catalog.LoadAll(type);
+    }
+
+    /// <summary>The sprite of that name on the sprite sheet of that name, or null.</summary>
+    public Sprite? LoadSprite(string sheet, string name)
+    {
+        ThrowIfUnloaded();
+        return catalog.LoadSheetSprite(sheet, name);
+    }
+
+    /// <summary>Closes the bundle.</summary>
+    /// <param name="unloadAllLoadedObjects">Destroys what it gave as well; otherwise that lives on.</param>
+    public void Unload(bool unloadAllLoadedObjects)
+    {
+        destroysAssets = unloadAllLoadedObjects;
+        Destroy();
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>Lets the assets that it gave and that were destroyed since be decoded anew on their next load.</summary>
+    internal void ForgetDestroyed() => catalog.ForgetDestroyed();
+
+    private protected override void Release()
+    {
+        Open.Remove(this);
+        if (destroysAssets)
+        {
+            foreach (var asset in catalog.Given.ToList())
+                asset.Destroy();
+        }
+    }
+
+    private void ThrowIfUnloaded()
+    {
+        if (IsDestroyed)
+            throw new InvalidOperationException($"The bundle \"{Name}\" is unloaded.");
+    }
+
+    private static string Key(string name)
+    {
+        var file = name[(name.LastIndexOf('/') + 1)..];
+        var dot = file.IndexOf('.', StringComparison.Ordinal);
+        return (dot < 0 ? file : file[..dot]).ToLowerInvariant();
+    }
+
+    private static byte[]? ReadFile(string path, out string error)
+    {
+        error = "";
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Length > MaxFileSize)
+            {
+                error = $"{info.Length} bytes is too large";
+                return null;
+            }
+
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException
+            or NotSupportedException)
+        {
+            error = failure.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Reads the bundle's directory, on any thread. Null, with the reason, when it is damaged.</summary>
+    private static Bundle? Index(byte[] bytes, string fallbackName, out string error)
+    {
+        error = "";
+        try
+        {
+            var archive = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
+            var name = archive.Comment is { Length: > 0 } comment ? comment : fallbackName;
+            var files = archive.Entries
+                .Where(entry => !entry.FullName.EndsWith('/'))
+                .ToDictionary(entry => entry.FullName, StringComparer.Ordinal);
+            var paths = archive.Entries.Select(entry => entry.FullName).Where(files.ContainsKey).ToList();
+            if (paths.Find(path => !IsInside(path)) is { } outside)
+            {
+                error = $"its entry \"{outside}\" points outside it";
+                return null;
+            }
+
+            return new(name, AssetCatalog.Index(paths, path => ReadEntry(files[path]), $"bundle \"{name}\""));
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or ArgumentException)
+        {
+            error = failure.Message;
+            return null;
+        }
+    }
+
+    private static Bundle? Register(Bundle? bundle, string error)
+    {
+        if (bundle is null)
+        {
+            Log.Error($"The bundle can't be opened: {error}");
+            return null;
+        }
+
+        if (Find(bundle.Name) is not null)
+        {
+            Log.Error($"The bundle \"{bundle.Name}\" is already open.");
+            return null;
+        }
+
+        Open.Add(bundle);
+        return bundle;
+    }
+
+    private static bool IsInside(string path) =>
+        path.Length > 0 && !path.StartsWith('/') && !path.Contains('\\', StringComparison.Ordinal)
+        && !path.Contains(':', StringComparison.Ordinal) && path.Split('/').All(part => part is not ("" or "." or ".."));
+
+    private static byte[]? ReadEntry(ZipArchiveEntry entry)
+    {
+        try
+        {
+            if (entry.Length > MaxFileSize)
+                return null;
+
+            using var stream = entry.Open();
+            var bytes = new byte[entry.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or EndOfStreamException)
+        {
+            Log.Error($"The bundle entry \"{entry.FullName}\" is damaged: {failure.Message}");
+            return null;
+        }
+    }
+}

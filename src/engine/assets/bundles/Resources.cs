@@ -1,0 +1,109 @@
+namespace Spades.Engine;
+
+/// <summary>
+/// The built-in resources folder: the same assets as the bundles, each at its path without an extension, such as
+/// "CommonAssets/Prefab/UI/LevelMapUI" for the file "LevelMapUI.xml". A folder with "sheet.json" is a sprite
+/// sheet, whose sprites lie at the folder's path and its name. Loads keep what they gave, so a path gives the same
+/// object each time.
+/// </summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, AssetCatalog?> Folders = [];
+
+    /// <summary>The folder, as the host sets it; null while there is none, and then nothing is found.</summary>
+    public static string? Root
+    {
+        get;
+        set
+        {
+            field = value;
+            Folders.Clear();
+        }
+    }
+
+    /// <summary>The asset at a path, of that type or one derived from it, or null.</summary>
+    public static T? Load<T>(string path) where T : Asset => Load(path, typeof(T)) as T;
+
+    /// <inheritdoc cref="Load{T}"/>
+    public static Asset? Load(string path, Type type)
+    {
+        return Split(path) is var (folder, name) ? Catalog(folder)?.Load(name, type) : null;
+    }
+
+    /// <summary>Every asset of a type at a path: the sprites of a sheet, or the assets of a folder, in name order.</summary>
+    public static IReadOnlyList<T> LoadAll<T>(string path) where T : Asset => [.. LoadAll(path, typeof(T)).Cast<T>()];
+
+    /// <inheritdoc cref="LoadAll{T}"/>
+    public static IReadOnlyList<Asset> LoadAll(string path, Type type)
+    {
+        if (Split(path) is var (folder, name) && Catalog(folder) is { } files && files.Load(name, type) is { } one)
+            return [one];
+
+        return Catalog(path.Trim('/'))?.LoadAll(type) ?? [];
+    }
+
+    /// <summary>Loads in a later frame.</summary>
+    public static LoadRequest<T> LoadAsync<T>(string path) where T : Asset
+    {
+        var request = new LoadRequest<T>();
+        Stage.Current.Post(() => request.Finish(Load<T>(path), ""));
+        return request;
+    }
+
+    /// <summary>Forgets what was loaded, so that assets that nothing holds any more can be released.</summary>
+    public static void UnloadUnused()
+    {
+        foreach (var folder in Folders.Values)
+            folder?.ForgetDestroyed();
+        Folders.Clear();
+    }
+
+    private static (string Folder, string Name)? Split(string path)
+    {
+        path = path.Trim('/');
+        var slash = path.LastIndexOf('/');
+        return path.Length == 0 || !IsSafe(path) ? null : (slash < 0 ? "" : path[..slash], path[(slash + 1)..]);
+    }
+
+    private static string LastSegment(string folder) => folder[(folder.LastIndexOf('/') + 1)..];
+
+    private static bool IsSafe(string path) =>
+        !path.Contains('\\', StringComparison.Ordinal) && !path.Contains(':', StringComparison.Ordinal)
+        && path.Split('/').All(part => part is not ("" or "." or ".."));
+
+    /// <summary>The files of one folder, as the assets they give.</summary>
+    private static AssetCatalog? Catalog(string folder)
+    {
+        if (Root is not { } root || (folder.Length > 0 && !IsSafe(folder)))
+            return null;
+        if (Folders.TryGetValue(folder, out var known))
+            return known;
+
+        var directory = Path.Combine(root, folder);
+        AssetCatalog? catalog = null;
+        if (Directory.Exists(directory))
+        {
+            var paths = Directory.EnumerateFiles(directory)
+                .Select(file => $"{LastSegment(folder)}/{Path.GetFileName(file)}".TrimStart('/'))
+                .Order(StringComparer.Ordinal)
+                .ToList();
+            var prefix = folder.Length == 0 ? "" : LastSegment(folder) + "/";
+            catalog = AssetCatalog.Index(paths, path => ReadFile(Path.Combine(directory, path[prefix.Length..])), $"resources{(folder.Contains('/', StringComparison.Ordinal) ? "/" + folder[..folder.LastIndexOf('/')] : "")}");
+        }
+
+        return Folders[folder] = catalog;
+    }
+
+    private static byte[]? ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The resource \"{path}\" can't be read: {failure.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Reflection;
+
+namespace Spades.Engine;
+
+/// <summary>
+/// The component types that templates may create: those of the engine and of the assemblies that the host
+/// registered. A template names one by its type name, or by its full name where two share one.
+/// </summary>
+public static class ComponentTypes
+{
+    private static readonly Lock Gate = new();
+    private static readonly List<Assembly> Registered = [typeof(Component).Assembly];
+    private static Dictionary<string, List<Type>>? byName;
+
+    public static void Register(Assembly assembly)
+    {
+        lock (Gate)
+        {
+            if (Registered.Contains(assembly))
+                return;
+
+            Registered.Add(assembly);
+            byName = null;
+        }
+    }
+
+    /// <summary>The type a template means by a name; null, with the reason, when there is none or more than one.</summary>
+    internal static Type? Find(string name, out string reason)
+    {
+        reason = "";
+        List<Type>? found;
+        lock (Gate)
+        {
+            byName ??= Index();
+            byName.TryGetValue(name, out found);
+        }
+
+        switch (found)
+        {
+            case [var only]:
+                return only;
+            case null or []:
+                reason = $"there is no component \"{name}\"";
+                return null;
+            default:
+                reason = $"\"{name}\" could be {string.Join(" or ", found.Select(type => type.FullName))}";
+                return null;
+        }
+    }
+
+    private static Dictionary<string, List<Type>> Index()
+    {
+        var index = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
+        foreach (var type in Registered.SelectMany(Creatable))
+        {
+            foreach (var name in new[] { type.Name, type.FullName ?? type.Name }.Distinct())
+            {
+                if (!index.TryGetValue(name, out var types))
+                    index[name] = types = [];
+                types.Add(type);
+            }
+        }
+
+        return index;
+    }
+
+    private static IEnumerable<Type> Creatable(Assembly assembly) => assembly.GetTypes().Where(type =>
+        type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters
+        && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            is not null);
+}

@@ -1,0 +1,173 @@
+using SkiaSharp;
+
+namespace Spades.Engine;
+
+/// <summary>
+/// Draws the running graphics onto a canvas of the screen's size, back to front. Each graphic is drawn at the
+/// screen's resolution into a raster of its own, which is kept while it stays the same and is drawn again after a
+/// change or a resize; the picture is put together from those rasters.
+/// </summary>
+internal sealed class Renderer
+{
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private readonly List<Graphic> order = [];
+    private readonly SKPaint paint = new() { IsAntialias = true };
+    private List<Graphic> drawn = [];
+    private List<Graphic> drawnBefore = [];
+    private int frame;
+    private Node? viewRoot;
+    private CanvasView view;
+    private bool isViewSeen;
+
+    public void Render(SKCanvas canvas)
+    {
+        frame++;
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Black);
+        order.Clear();
+        DrawOrder.Collect(order);
+        viewRoot = null;
+        foreach (var graphic in order)
+        {
+            try
+            {
+                Composite(canvas, graphic);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+
+        // What was not drawn this time lets go of its raster.
+        foreach (var graphic in drawnBefore)
+        {
+            if (graphic.LastDrawnFrame != frame)
+                graphic.ReleaseRaster();
+        }
+
+        (drawn, drawnBefore) = (drawnBefore, drawn);
+        drawn.Clear();
+    }
+
+    private void Composite(SKCanvas canvas, Graphic graphic)
+    {
+        var node = graphic.Node;
+        var root = ScreenSpace.RootCanvasOf(node);
+        if (root is null)
+            return;
+
+        // Neighbours in the order mostly share their canvas.
+        if (root != viewRoot)
+            (viewRoot, isViewSeen) = (root, CanvasView.TryOfRoot(root, out view));
+        if (!isViewSeen || !(view.Camera?.Shows(node.Layer) ?? true))
+            return;
+
+        var alpha = FadeGroup.AlphaOf(node);
+        if (alpha <= 0 || !graphic.HasContent)
+            return;
+
+        var bounds = graphic.DrawnBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0
+            || !TryToDevice(node, view, bounds, out var matrix))
+        {
+            return;
+        }
+
+        graphic.LastDrawnFrame = frame;
+        drawn.Add(graphic);
+
+        canvas.Save();
+        if (view.Camera is not null)
+            canvas.ClipRect(ToDevice(view.ScreenArea), antialias: false);
+
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.Get<RectClip>() is { IsRunning: true } && TryToDevice(at, view, at.Rect, out var clipMatrix))
+            {
+                canvas.SetMatrix(in clipMatrix);
+                canvas.ClipRect(at.Rect.ToSkia(), antialias: true);
+            }
+        }
+
+        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(alpha * 255));
+        if (IsUpright(matrix))
+            CompositeUpright(canvas, graphic, bounds, matrix);
+        else
+            CompositeTurned(canvas, graphic, bounds, matrix);
+
+        canvas.Restore();
+    }
+
+    // Lined up with the pixels, the raster is drawn pixel for pixel, so that edges and letters stay sharp.
+    private void CompositeUpright(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
+    {
+        // The size follows the scale alone, so that a graphic that moves keeps its raster.
+        var corner = matrix.MapPoint(bounds.Left, bounds.Top);
+        var target = SKRectI.Create(
+            (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y),
+            (int)MathF.Round(bounds.Width * matrix.ScaleX), (int)MathF.Round(bounds.Height * -matrix.ScaleY));
+        if (target.Width <= 0 || target.Height <= 0)
+            return;
+
+        var raster = graphic.RasterOf(bounds, target.Size);
+        if (raster is null)
+            return;
+
+        canvas.ResetMatrix();
+        canvas.DrawImage(raster, SKRect.Create(target.Left, target.Top, raster.Width, raster.Height), Exact, paint);
+    }
+
+    private void CompositeTurned(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
+    {
+        var scale = PixelsPerUnit(matrix, bounds.Center);
+        var pixels = new SKSizeI(
+            (int)MathF.Ceiling(bounds.Width * scale.X), (int)MathF.Ceiling(bounds.Height * scale.Y));
+        var raster = graphic.RasterOf(bounds, pixels);
+        if (raster is null)
+            return;
+
+        // The raster's first row is the top of the bounds, and the node's y axis points up.
+        canvas.SetMatrix(in matrix);
+        canvas.Translate(0, bounds.Top + bounds.Bottom);
+        canvas.Scale(1, -1);
+        canvas.DrawImage(raster, bounds.ToSkia(), Exact, paint);
+    }
+
+    /// <summary>From a node's own space to the pixels of the canvas, whose y axis points down.</summary>
+    /// <returns>False where part of the bounds is behind the camera.</returns>
+    private static bool TryToDevice(Node node, CanvasView view, Rect bounds, out SKMatrix matrix)
+    {
+        var m = node.LocalToWorld * view.WorldToScreen;
+        var height = (float)Screen.Height;
+        matrix = new SKMatrix(
+            m.M11, m.M21, m.M41,
+            (height * m.M14) - m.M12, (height * m.M24) - m.M22, (height * m.M44) - m.M42,
+            m.M14, m.M24, m.M44);
+
+        ReadOnlySpan<Vector2> corners = [bounds.Min, bounds.Max, new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)];
+        foreach (var corner in corners)
+        {
+            if ((corner.X * m.M14) + (corner.Y * m.M24) + m.M44 <= 1e-4f)
+                return false;
+        }
+
+        return true;
+    }
+
+    // The node's y axis points up and the canvas's down.
+    private static bool IsUpright(SKMatrix matrix) =>
+        matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } && matrix.ScaleX > 0 && matrix.ScaleY < 0;
+
+    private static Vector2 PixelsPerUnit(SKMatrix matrix, Vector2 at)
+    {
+        var depth = (matrix.Persp0 * at.X) + (matrix.Persp1 * at.Y) + matrix.Persp2;
+        var x = new Vector2(matrix.ScaleX, matrix.SkewY).Length();
+        var y = new Vector2(matrix.SkewX, matrix.ScaleY).Length();
+        return new Vector2(x, y) / Math.Max(depth, 1e-4f);
+    }
+
+    private static SKRect ToDevice(Rect screenArea) => new(
+        screenArea.Left, Screen.Height - screenArea.Top, screenArea.Right, Screen.Height - screenArea.Bottom);
+}

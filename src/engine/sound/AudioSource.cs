@@ -1,0 +1,169 @@
+namespace Spades.Engine;
+
+/// <summary>
+/// Plays an <see cref="AudioClip"/> through the stage's <see cref="Mixer"/>. It stops when it is disabled, destroyed,
+/// or its node is deactivated.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private readonly Voice voice = new();
+
+    public AudioClip? Clip
+    {
+        get
+        {
+            lock (Gate)
+                return voice.Clip;
+        }
+        set
+        {
+            lock (Gate)
+            {
+                if (voice.Clip == value)
+                    return;
+
+                (voice.Clip, voice.Position, voice.IsPlaying) = (value, 0, false);
+            }
+        }
+    }
+
+    /// <summary>Whether the clip starts again at its end, until stopped.</summary>
+    public bool Loop
+    {
+        get
+        {
+            lock (Gate)
+                return voice.Loop;
+        }
+        set
+        {
+            lock (Gate)
+                voice.Loop = value;
+        }
+    }
+
+    /// <summary>A muted source is silent but plays on, so unmuting it comes in where it has got to.</summary>
+    public bool Mute
+    {
+        get
+        {
+            lock (Gate)
+                return voice.Mute;
+        }
+        set
+        {
+            lock (Gate)
+                voice.Mute = value;
+        }
+    }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Volume
+    {
+        get
+        {
+            lock (Gate)
+                return voice.Volume;
+        }
+        set
+        {
+            lock (Gate)
+                voice.Volume = Math.Clamp(value, 0, 1);
+        }
+    }
+
+    /// <summary>Speed of playing: 2 is twice as fast and an octave higher. Kept from 0.01 to 100.</summary>
+    public float Pitch
+    {
+        get
+        {
+            lock (Gate)
+                return voice.Pitch;
+        }
+        set
+        {
+            lock (Gate)
+                voice.Pitch = Math.Clamp(value, 0.01f, 100);
+        }
+    }
+
+    /// <summary>Whether the clip starts when the source is enabled.</summary>
+    public bool PlayOnEnable { get; set; }
+
+    /// <summary>True from <see cref="Play"/> until the clip ends or the source stops. A paused source is playing.</summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            lock (Gate)
+                return voice.IsPlaying;
+        }
+    }
+
+    /// <summary>Seconds from the clip's start.</summary>
+    public float Time
+    {
+        get
+        {
+            lock (Gate)
+                return voice.Clip is { } clip ? (float)(voice.Position / clip.SampleRate) : 0;
+        }
+        set
+        {
+            lock (Gate)
+            {
+                if (voice.Clip is { } clip)
+                    voice.Position = Math.Clamp(value, 0, clip.Length) * (double)clip.SampleRate;
+            }
+        }
+    }
+
+    /// <summary>Plays the clip from its start. Nothing without a clip, or while the source isn't running.</summary>
+    public void Play()
+    {
+        if (!IsRunning)
+            return;
+
+        lock (Gate)
+        {
+            if (voice.Clip is null)
+                return;
+
+            (voice.Position, voice.IsPlaying, voice.IsPaused) = (0, true, false);
+        }
+
+        Stage.Current.Mixer.Add(voice);
+    }
+
+    public void Stop()
+    {
+        lock (Gate)
+            (voice.Position, voice.IsPlaying, voice.IsPaused) = (0, false, false);
+    }
+
+    public void Pause()
+    {
+        lock (Gate)
+            voice.IsPaused = true;
+    }
+
+    public void UnPause()
+    {
+        lock (Gate)
+            voice.IsPaused = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected override void OnDisable()
+    {
+        Stop();
+        Stage.Current.Mixer.Remove(voice);
+    }
+
+    private static Lock Gate => Stage.Current.Mixer.Gate;
+}

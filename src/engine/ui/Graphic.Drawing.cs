@@ -1,0 +1,184 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using SkiaSharp;
+
+namespace Spades.Engine;
+
+public abstract partial class Graphic
+{
+    private const int MaxRasterSide = 4096;
+
+    private static readonly ConcurrentDictionary<Type, bool> OwnMeshTypes = new();
+
+    // Their triangles are what they draw directly anyway.
+    private static readonly Type[] StandardMeshTypes =
+        [typeof(Graphic), typeof(Image), typeof(RawImage), typeof(Label)];
+
+    private Mesh? mesh;
+    private int version;
+    private int meshVersion = -1;
+    private Rect meshRect;
+    private SKImage? raster;
+    private RasterKey rasterKey;
+
+    /// <summary>The frame in which the renderer last drew the graphic.</summary>
+    internal int LastDrawnFrame { get; set; }
+
+    /// <summary>Whether the graphic draws its triangles: it builds its own, or a mesh effect on its node rewrites them.</summary>
+    internal bool DrawsMesh => OwnMeshTypes.GetOrAdd(GetType(), BuildsOwnMesh) || HasMeshEffect;
+
+    private bool HasMeshEffect
+    {
+        get
+        {
+            foreach (var component in Node.Components)
+            {
+                if (component is IMeshEffect && component.Enabled)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Has the triangles built again before the next picture.</summary>
+    public void SetVerticesDirty() => SetDirty();
+
+    /// <summary>
+    /// Builds the triangles that the graphic draws, in its node's own space, with texture coordinates over
+    /// the graphic's texture. By default, the rectangle in the graphic's colour.
+    /// </summary>
+    protected virtual void OnPopulateMesh(Mesh mesh)
+    {
+        mesh.Clear();
+        var rect = Node.Rect;
+        mesh.AddQuad(rect.Min, rect.Max, Color, Vector2.Zero, Vector2.One);
+    }
+
+    /// <summary>The triangles as they are drawn, after every mesh effect; built again only after a change.</summary>
+    internal Mesh CurrentMesh()
+    {
+        mesh ??= new Mesh();
+        if (meshVersion == version && meshRect == Node.Rect)
+            return mesh;
+
+        (meshVersion, meshRect) = (version, Node.Rect);
+        try
+        {
+            OnPopulateMesh(mesh);
+            foreach (var component in Node.Components)
+            {
+                if (component is IMeshEffect effect && component.Enabled)
+                    effect.ModifyMesh(mesh);
+            }
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            mesh.Clear();
+        }
+
+        return mesh;
+    }
+
+    /// <summary>The part of the node's own space that the graphic draws on.</summary>
+    internal virtual Rect DrawnBounds => DrawsMesh ? CurrentMesh().Bounds() : Node.Rect;
+
+    /// <summary>The texture that the triangles' texture coordinates refer to, or null for plain colour.</summary>
+    /// <param name="pixelsPerUnit">How many pixels of the screen one unit of the node's space covers.</param>
+    internal virtual SKImage? MeshTexture(Vector2 pixelsPerUnit) => null;
+
+    /// <summary>
+    /// Draws the graphic onto a canvas whose matrix takes the node's own space, y up, to pixels of its raster.
+    /// </summary>
+    internal virtual void Render(SKCanvas canvas, Vector2 pixelsPerUnit) => RenderMesh(canvas, pixelsPerUnit);
+
+    /// <summary>
+    /// The graphic drawn over <paramref name="bounds"/> of its node's space at that many pixels, made again only
+    /// after a change. Null when there is nothing to draw.
+    /// </summary>
+    internal SKImage? RasterOf(Rect bounds, SKSizeI pixels)
+    {
+        pixels = new(Math.Clamp(pixels.Width, 1, MaxRasterSide), Math.Clamp(pixels.Height, 1, MaxRasterSide));
+        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown, DrawsMesh);
+        if (raster is not null && key == rasterKey)
+            return raster;
+
+        ReleaseRaster();
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        if (surface is null)
+            return null;
+
+        var scale = new Vector2(pixels.Width / bounds.Width, pixels.Height / bounds.Height);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(scale.X, -scale.Y);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        try
+        {
+            Render(canvas, scale);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+
+        (raster, rasterKey) = (surface.Snapshot(), key);
+        return raster;
+    }
+
+    /// <summary>Whether there is anything to see: a graphic of clear colour draws nothing, and can still be hit.</summary>
+    internal virtual bool HasContent => Color.A > 0;
+
+    /// <summary>Lets go of the rasters, which the next picture makes again if it needs them.</summary>
+    internal virtual void ReleaseRaster()
+    {
+        raster?.Dispose();
+        raster = null;
+    }
+
+    /// <summary>Draws the triangles, each corner's colour times the texture.</summary>
+    private protected void RenderMesh(SKCanvas canvas, Vector2 pixelsPerUnit)
+    {
+        var triangles = CurrentMesh();
+        if (triangles.IndexCount == 0)
+            return;
+
+        var texture = MeshTexture(pixelsPerUnit);
+        var vertices = triangles.Vertices;
+        var positions = new SKPoint[vertices.Count];
+        var colors = new SKColor[vertices.Count];
+        var textureSize = texture is null ? default : new Vector2(texture.Width, texture.Height);
+        var uvs = texture is null ? null : new SKPoint[vertices.Count];
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            var vertex = vertices[i];
+            positions[i] = new(vertex.Position.X, vertex.Position.Y);
+            colors[i] = vertex.Color.ToSkia();
+            if (uvs is not null)
+                uvs[i] = new(vertex.Uv.X * textureSize.X, (1 - vertex.Uv.Y) * textureSize.Y);
+        }
+
+        var indices = new ushort[triangles.IndexCount];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (ushort)triangles.Indices[i];
+
+        using var shader = texture?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling.Smooth);
+        // Without a texture, the paint's colour is what the corners' colours multiply.
+        using var paint = new SKPaint { Shader = shader, Color = SKColors.White };
+        canvas.DrawVertices(SKVertexMode.Triangles, positions, uvs, colors, SKBlendMode.Modulate, indices, paint);
+    }
+
+    private static bool BuildsOwnMesh(Type type)
+    {
+        var method = type.GetMethod(
+            nameof(OnPopulateMesh), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Mesh)]);
+        return method?.DeclaringType is { } declaring && !StandardMeshTypes.Contains(declaring);
+    }
+
+    /// <summary>The asset that the graphic shows, if any: one that is destroyed is shown no more.</summary>
+    private protected virtual EngineObject? Shown => null;
+
+    private readonly record struct RasterKey(
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, bool DrawsMesh);
+}

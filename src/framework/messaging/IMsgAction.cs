@@ -1,0 +1,7 @@
+namespace CFramework;
+
+/// <summary>One registered handler of a message id.</summary>
+public interface IMsgAction
+{
+    void Invoke(object id, object? msg);
+}

@@ -1,0 +1,42 @@
+namespace CFramework;
+
+/// <summary>Done markers with a text each, kept as one JSON text in the account store.</summary>
+public static class ThingChecker
+{
+    private const string _saveDakey = "ThingChecker";
+
+    private static Dictionary<string, string>? _dothingsCache;
+
+    /// <summary>The markers, read from the store at the first use after it opened.</summary>
+    public static Dictionary<string, string> _dothings
+    {
+        get
+        {
+            if (_dothingsCache is null)
+            {
+                var text = AccountDataManager.GetString(_saveDakey, "");
+                _dothingsCache = string.IsNullOrEmpty(text)
+                    ? []
+                    : JsonHelper.DecodeJosn<Dictionary<string, string>>(text) ?? [];
+                AccountDataManager.Flushing -= Forget;
+                AccountDataManager.Flushing += Forget;
+            }
+
+            return _dothingsCache;
+        }
+    }
+
+    public static bool ThingIsDo(string key) => _dothings.ContainsKey(key);
+
+    /// <summary>Sets the marker's text, and stores the markers when asked.</summary>
+    public static void AddDoting(string key, string data, bool isSave)
+    {
+        _dothings[key] = data;
+        if (isSave)
+            Save();
+    }
+
+    public static void Save() => AccountDataManager.SetString(_saveDakey, _dothings.ToJson());
+
+    private static void Forget() => _dothingsCache = null;
+}

@@ -1,0 +1,187 @@
+namespace CFramework;
+
+public static partial class AccountDataManager
+{
+    private const int HeaderBytes = 12;
+    private const int LengthBytes = 4;
+    private const string AsideSuffix = ".broken";
+
+    /// <summary>Whether the file's first integer is its length. Nothing else is tested.</summary>
+    /// <exception cref="IOException">The file can't be opened.</exception>
+    public static bool CheckFileIsRight(string fileName)
+    {
+        using var file = File.OpenRead(fileName);
+        Span<byte> head = stackalloc byte[LengthBytes];
+        return file.ReadAtLeast(head, LengthBytes, throwOnEndOfStream: false) == LengthBytes
+            && BitConverter.ToInt32(head) == file.Length;
+    }
+
+    /// <summary>The version in the header; 0 for a file too short to have one.</summary>
+    public static long GetFileVersion(string fileName)
+    {
+        var bytes = File.ReadAllBytes(fileName);
+        return bytes.Length < HeaderBytes ? 0 : BitConverter.ToInt64(bytes, LengthBytes);
+    }
+
+    /// <summary>The table and version of a whole file.</summary>
+    /// <exception cref="InvalidDataException">The entries end early, overrun the file, or repeat a key.</exception>
+    public static Dictionary<string, DataItem> ReadDataCache(byte[] data, out long version)
+    {
+        using var reader = new ByteReader(data);
+        try
+        {
+            reader.ReadInt();
+            version = reader.ReadLong();
+            var table = ReadEntries(reader, reader.ReadInt());
+
+            // A short block reads as far as the data goes; the entries must then end where the file does.
+            if (reader.ReadPos != data.Length)
+                throw new InvalidDataException("The store's entries do not fill the file.");
+            return table;
+        }
+        catch (Exception failure) when (failure is IOException or ArgumentOutOfRangeException)
+        {
+            // Reading from memory fails only on the data itself.
+            throw new InvalidDataException("The store's entries end early.", failure);
+        }
+    }
+
+    /// <summary>The payload of a table: the entry count, then each key, kind, value and stamp.</summary>
+    public static byte[] SaveDataCache(Dictionary<string, DataItem> cache)
+    {
+        using var writer = new ByteWriter();
+        writer.Write(cache.Count);
+        foreach (var item in cache.Values)
+        {
+            writer.Write(item.key);
+            writer.Write((byte)item.type);
+            SerializeDataTools.WriteDataByType(writer, item.type, item.data);
+            writer.Write(item.time);
+        }
+
+        return writer.ToBytes();
+    }
+
+    private static Dictionary<string, DataItem> ReadEntries(ByteReader reader, int count)
+    {
+        if (count < 0 || count > reader.DataLength)
+            throw new InvalidDataException($"The store can't hold {count} entries.");
+
+        var table = new Dictionary<string, DataItem>(count, StringComparer.Ordinal);
+        for (var n = 0; n < count; n++)
+        {
+            var key = reader.ReadString();
+            var type = (SerializeDataType)reader.ReadByte();
+            var value = SerializeDataTools.ReadDataByType(type, reader);
+            var item = new DataItem(key, type, value) { time = reader.ReadLong() };
+            if (!table.TryAdd(key, item))
+                throw new InvalidDataException($"The key \"{key}\" occurs twice.");
+        }
+
+        return table;
+    }
+
+    /// <summary>Brings the backup up to date with a sound main file, when the account is still that of the write.</summary>
+    public static void CheckWriteCopy(string cpf)
+    {
+        if (dataFileCopy != cpf || !IsSound(gameDataFile))
+            return;
+
+        if (!IsSound(cpf) || GetFileVersion(gameDataFile) > GetFileVersion(cpf))
+            AtomicFile.WriteAllBytes(cpf, File.ReadAllBytes(gameDataFile));
+    }
+
+    /// <summary>The delayed write: the whole table as the main file, then the backup a second later.</summary>
+    private static void SaveDataAction()
+    {
+        if (banSave || dataCache is null)
+            return;
+
+        try
+        {
+            SaveDataToFile(SaveDataCache(dataCache));
+        }
+        catch (Exception failure)
+        {
+            CLoger.LogException(failure);
+        }
+    }
+
+    private static void SaveDataToFile(byte[] data)
+    {
+        if (data.Length < LengthBytes)
+            return;
+
+        version++;
+        using var writer = new ByteWriter();
+        writer.Write(HeaderBytes + data.Length);
+        writer.Write(version);
+        var buffer = writer.ToBytes();
+
+        Directory.CreateDirectory(Path.GetDirectoryName(gameDataFile)!);
+        AtomicFile.WriteAllBytes(gameDataFile, [.. buffer, .. data]);
+
+        var copy = dataFileCopy;
+        SchudleManger.I.CallOnce(backupKey, () => CheckWriteCopy(copy), BackupDelay);
+    }
+
+    /// <summary>The table to open with: the main file's, else the backup's, else an empty one.</summary>
+    private static (Dictionary<string, DataItem> Table, long Version) Load()
+    {
+        if (!Directory.Exists(Path.GetDirectoryName(gameDataFile)))
+            return (new(StringComparer.Ordinal), 0);
+
+        if (TryRead(gameDataFile) is { } main)
+            return main;
+
+        if (TryRead(dataFileCopy) is { } backup)
+        {
+            AtomicFile.WriteAllBytes(gameDataFile, File.ReadAllBytes(dataFileCopy));
+            return backup;
+        }
+
+        KeepAside(gameDataFile);
+        KeepAside(dataFileCopy);
+        return (new(StringComparer.Ordinal), 0);
+    }
+
+    /// <summary>The file's table, or null when it is missing or damaged. An unreadable file is an error.</summary>
+    private static (Dictionary<string, DataItem>, long)? TryRead(string fileName)
+    {
+        if (!File.Exists(fileName) || !CheckFileIsRight(fileName))
+            return null;
+
+        try
+        {
+            return (ReadDataCache(File.ReadAllBytes(fileName), out var fileVersion), fileVersion);
+        }
+        catch (InvalidDataException failure)
+        {
+            CLoger.LogException(failure);
+            return null;
+        }
+    }
+
+    private static bool IsSound(string fileName)
+    {
+        if (!File.Exists(fileName) || !CheckFileIsRight(fileName))
+            return false;
+
+        try
+        {
+            ReadDataCache(File.ReadAllBytes(fileName), out _);
+            return true;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    // Neither file can be read, and the next write replaces them: what is left of the player's data stays here.
+    private static void KeepAside(string fileName)
+    {
+        if (File.Exists(fileName))
+            File.Copy(fileName, fileName + AsideSuffix, overwrite: true);
+    }
+}

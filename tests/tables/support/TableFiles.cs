@@ -1,0 +1,45 @@
+namespace ExcelReader.Tests;
+
+/// <summary>Writes table files and key/value bodies byte by byte, as the format lays them out.</summary>
+public static class TableFiles
+{
+    public static byte[] File(params (string Name, byte[] Body)[] sheets)
+    {
+        using var file = new ByteWriter();
+        file.Write((byte)sheets.Length);
+        foreach (var (name, body) in sheets)
+        {
+            file.Write(name);
+            file.Write(body);
+        }
+
+        return file.ToBytes();
+    }
+
+    public static byte[] Rows(string json) => json.ToUtf8();
+
+    /// <summary>A key/value body: each key, then what its writer lays out.</summary>
+    public static byte[] KeyValues(params (string Key, Action<ByteWriter> Write)[] entries)
+    {
+        using var body = new ByteWriter();
+        foreach (var (key, write) in entries)
+        {
+            body.Write(key);
+            write(body);
+        }
+
+        return body.ToBytes();
+    }
+
+    public static Action<ByteWriter> Int(int value) => body =>
+    {
+        body.Write((byte)4);
+        body.Write(value);
+    };
+
+    public static Action<ByteWriter> Text(string value) => body =>
+    {
+        body.Write((byte)6);
+        body.Write(value);
+    };
+}

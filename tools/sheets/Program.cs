@@ -1,0 +1,3 @@
+using ExcelReader;
+
+return SheetsCommand.Create().Parse(args).Invoke();
