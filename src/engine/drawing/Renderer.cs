@@ -16,6 +16,9 @@ internal sealed class Renderer
     private List<Graphic> drawn = [];
     private List<Graphic> drawnBefore = [];
     private int frame;
+    private Node? viewRoot;
+    private CanvasView view;
+    private bool isViewSeen;
 
     public void Render(SKCanvas canvas)
     {
@@ -24,6 +27,7 @@ internal sealed class Renderer
         canvas.Clear(SKColors.Black);
         order.Clear();
         DrawOrder.Collect(order);
+        viewRoot = null;
         foreach (var graphic in order)
         {
             try
@@ -50,7 +54,14 @@ internal sealed class Renderer
     private void Composite(SKCanvas canvas, Graphic graphic)
     {
         var node = graphic.Node;
-        if (!CanvasView.TryOf(node, out var view) || !(view.Camera?.Shows(node.Layer) ?? true))
+        var root = ScreenSpace.RootCanvasOf(node);
+        if (root is null)
+            return;
+
+        // Neighbours in the order mostly share their canvas.
+        if (root != viewRoot)
+            (viewRoot, isViewSeen) = (root, CanvasView.TryOfRoot(root, out view));
+        if (!isViewSeen || !(view.Camera?.Shows(node.Layer) ?? true))
             return;
 
         var alpha = FadeGroup.AlphaOf(node);
@@ -135,7 +146,8 @@ internal sealed class Renderer
             (height * m.M14) - m.M12, (height * m.M24) - m.M22, (height * m.M44) - m.M42,
             m.M14, m.M24, m.M44);
 
-        foreach (var corner in (ReadOnlySpan<Vector2>)[bounds.Min, bounds.Max, new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)])
+        ReadOnlySpan<Vector2> corners = [bounds.Min, bounds.Max, new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)];
+        foreach (var corner in corners)
         {
             if ((corner.X * m.M14) + (corner.Y * m.M24) + m.M44 <= 1e-4f)
                 return false;

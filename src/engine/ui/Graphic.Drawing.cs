@@ -11,7 +11,8 @@ public abstract partial class Graphic
     private static readonly ConcurrentDictionary<Type, bool> OwnMeshTypes = new();
 
     // Their triangles are what they draw directly anyway.
-    private static readonly Type[] StandardMeshTypes = [typeof(Graphic), typeof(Image), typeof(RawImage), typeof(Label)];
+    private static readonly Type[] StandardMeshTypes =
+        [typeof(Graphic), typeof(Image), typeof(RawImage), typeof(Label)];
 
     private Mesh? mesh;
     private int version;
@@ -99,7 +100,7 @@ public abstract partial class Graphic
     internal SKImage? RasterOf(Rect bounds, SKSizeI pixels)
     {
         pixels = new(Math.Clamp(pixels.Width, 1, MaxRasterSide), Math.Clamp(pixels.Height, 1, MaxRasterSide));
-        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown);
+        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown, DrawsMesh);
         if (raster is not null && key == rasterKey)
             return raster;
 
@@ -178,5 +179,6 @@ public abstract partial class Graphic
     /// <summary>The asset that the graphic shows, if any: one that is destroyed is shown no more.</summary>
     private protected virtual EngineObject? Shown => null;
 
-    private readonly record struct RasterKey(int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown);
+    private readonly record struct RasterKey(
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, bool DrawsMesh);
 }

@@ -91,6 +91,10 @@ public sealed class PictureTests : IDisposable
     [InlineData(FillMethod.Radial360, 0, 0.2f, true, 620, 450, false)]
     [InlineData(FillMethod.Radial90, 0, 0.5f, true, 700, 460, true)] // from the lower left, clockwise, starts up the left edge
     [InlineData(FillMethod.Radial90, 0, 0.5f, true, 760, 300, false)]
+    [InlineData(FillMethod.Radial90, 2, 0.5f, true, 827, 335, true)] // from the upper right, clockwise, starts down the right edge
+    [InlineData(FillMethod.Radial90, 2, 0.5f, true, 587, 455, false)]
+    [InlineData(FillMethod.Radial180, 3, 0.25f, false, 547, 295, true)] // about the left edge, anticlockwise from below
+    [InlineData(FillMethod.Radial180, 3, 0.25f, false, 547, 455, false)]
     [InlineData(FillMethod.Radial180, 0, 1f, true, 667, 460, true)]
     [InlineData(FillMethod.Horizontal, 0, 3f, true, 760, 375, true)] // clamped to all of it
     [InlineData(FillMethod.Radial360, 0, 0f, true, 667, 330, false)]
@@ -230,6 +234,13 @@ public sealed class PictureTests : IDisposable
 
         image.Color = Gold;
         Assert.True(driver.Stage.NeedsDrawing);
+        Draw();
+        AssertPixel(Gold, 667, 375);
+
+        image.Enabled = false;
+        Assert.True(driver.Stage.NeedsDrawing);
+        Draw();
+        AssertPixel(Color.Black, 667, 375);
     }
 
     [Fact]
