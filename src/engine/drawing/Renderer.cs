@@ -111,7 +111,7 @@ internal sealed class Renderer
         if (target.Width <= 0 || target.Height <= 0)
             return;
 
-        var raster = graphic.RasterOf(bounds, target.Size);
+        var raster = graphic.RasterOf(bounds, target.Size, canvas.Context);
         if (raster is null)
             return;
 
@@ -124,7 +124,7 @@ internal sealed class Renderer
         var scale = PixelsPerUnit(matrix, bounds.Center);
         var pixels = new SKSizeI(
             (int)MathF.Ceiling(bounds.Width * scale.X), (int)MathF.Ceiling(bounds.Height * scale.Y));
-        var raster = graphic.RasterOf(bounds, pixels);
+        var raster = graphic.RasterOf(bounds, pixels, canvas.Context);
         if (raster is null)
             return;
 
