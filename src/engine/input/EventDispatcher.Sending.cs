@@ -66,5 +66,6 @@ public sealed partial class EventDispatcher
     }
 
     private static bool IsTaker<T>(Component component) where T : class =>
-        component is T && component.IsRunning && (component is not ISelectiveHandler selective || selective.Takes(typeof(T)));
+        component is T && component.IsRunning
+        && (component is not ISelectiveHandler selective || selective.Takes(typeof(T)));
 }

@@ -13,7 +13,8 @@ public sealed class EventTriggerTests : IDisposable
     [Fact]
     public void A_trigger_raises_its_entries_and_leaves_other_kinds_to_the_nodes_above()
     {
-        var scroller = Box(canvas, "scroller", new(400, 400), new(400, 400)).Add<DragRecorder>(recorder => recorder.Calls = calls);
+        var scroller = Box(canvas, "scroller", new(400, 400), new(400, 400))
+            .Add<DragRecorder>(recorder => recorder.Calls = calls);
         var trigger = Box(scroller.Node, "item", new(400, 400), new(100, 50)).Add<EventTrigger>();
         trigger.EntryFor(PointerEventKind.Click).Callback.Add(data => calls.Add($"item.click{data.ClickCount}"));
         trigger.EntryFor(PointerEventKind.Down).Callback.Add(_ => calls.Add("item.down"));
