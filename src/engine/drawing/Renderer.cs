@@ -16,6 +16,9 @@ internal sealed class Renderer
     private List<Graphic> drawn = [];
     private List<Graphic> drawnBefore = [];
     private int frame;
+    private Node? viewRoot;
+    private CanvasView view;
+    private bool isViewSeen;
 
     public void Render(SKCanvas canvas)
     {
@@ -24,6 +27,7 @@ internal sealed class Renderer
         canvas.Clear(SKColors.Black);
         order.Clear();
         DrawOrder.Collect(order);
+        viewRoot = null;
         foreach (var graphic in order)
         {
             try
@@ -50,12 +54,22 @@ internal sealed class Renderer
     private void Composite(SKCanvas canvas, Graphic graphic)
     {
         var node = graphic.Node;
-        if (!CanvasView.TryOf(node, out var view) || !(view.Camera?.Shows(node.Layer) ?? true))
+        var root = ScreenSpace.RootCanvasOf(node);
+        if (root is null)
+            return;
+
+        // Neighbours in the order mostly share their canvas.
+        if (root != viewRoot)
+            (viewRoot, isViewSeen) = (root, CanvasView.TryOfRoot(root, out view));
+        if (!isViewSeen || !(view.Camera?.Shows(node.Layer) ?? true))
             return;
 
         var alpha = FadeGroup.AlphaOf(node);
+        if (alpha <= 0 || !graphic.HasContent)
+            return;
+
         var bounds = graphic.DrawnBounds;
-        if (alpha <= 0 || bounds.Width <= 0 || bounds.Height <= 0
+        if (bounds.Width <= 0 || bounds.Height <= 0
             || !TryToDevice(node, view, bounds, out var matrix))
         {
             return;
@@ -89,7 +103,11 @@ internal sealed class Renderer
     // Lined up with the pixels, the raster is drawn pixel for pixel, so that edges and letters stay sharp.
     private void CompositeUpright(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
     {
-        var target = SKRectI.Round(matrix.MapRect(bounds.ToSkia()));
+        // The size follows the scale alone, so that a graphic that moves keeps its raster.
+        var corner = matrix.MapPoint(bounds.Left, bounds.Top);
+        var target = SKRectI.Create(
+            (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y),
+            (int)MathF.Round(bounds.Width * matrix.ScaleX), (int)MathF.Round(bounds.Height * -matrix.ScaleY));
         if (target.Width <= 0 || target.Height <= 0)
             return;
 
@@ -128,7 +146,8 @@ internal sealed class Renderer
             (height * m.M14) - m.M12, (height * m.M24) - m.M22, (height * m.M44) - m.M42,
             m.M14, m.M24, m.M44);
 
-        foreach (var corner in (ReadOnlySpan<Vector2>)[bounds.Min, bounds.Max, new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)])
+        ReadOnlySpan<Vector2> corners = [bounds.Min, bounds.Max, new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)];
+        foreach (var corner in corners)
         {
             if ((corner.X * m.M14) + (corner.Y * m.M24) + m.M44 <= 1e-4f)
                 return false;
@@ -137,8 +156,9 @@ internal sealed class Renderer
         return true;
     }
 
+    // The node's y axis points up and the canvas's down.
     private static bool IsUpright(SKMatrix matrix) =>
-        matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } && matrix.ScaleX > 0 && matrix.ScaleY > 0;
+        matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } && matrix.ScaleX > 0 && matrix.ScaleY < 0;
 
     private static Vector2 PixelsPerUnit(SKMatrix matrix, Vector2 at)
     {

@@ -77,6 +77,34 @@ internal sealed class TextLayout
         canvas.Restore();
     }
 
+    /// <summary>
+    /// Adds a quad for each letter that shows, in reading order, with texture coordinates over a picture of the
+    /// whole text that covers <see cref="InkBounds"/>.
+    /// </summary>
+    public void AddGlyphQuads(Mesh mesh, Color color, FontWeight weight)
+    {
+        using var font = FontOf(weight, FontSize);
+        foreach (var line in Lines)
+        {
+            var glyphs = font.GetGlyphs(line.Text);
+            var positions = font.GetGlyphPositions(glyphs, new SKPoint(line.X, 0));
+            var bounds = new SKRect[glyphs.Length];
+            font.GetGlyphWidths(glyphs, new float[glyphs.Length], bounds, null);
+            for (var i = 0; i < glyphs.Length; i++)
+            {
+                if (bounds[i].IsEmpty)
+                    continue;
+
+                // Glyph bounds count y down from the baseline.
+                var min = new Vector2(positions[i].X + bounds[i].Left, line.Baseline - bounds[i].Bottom);
+                var max = new Vector2(positions[i].X + bounds[i].Right, line.Baseline - bounds[i].Top);
+                mesh.AddQuad(min, max, color, UvOf(min), UvOf(max));
+            }
+        }
+    }
+
+    private Vector2 UvOf(Vector2 point) => (point - InkBounds.Min) / InkBounds.Size;
+
     internal static SKFont FontOf(FontWeight weight, float size) => new(Fonts.Of(weight), size)
     {
         Subpixel = true,
@@ -134,7 +162,8 @@ internal sealed class TextLayout
             // The ascent and descent bound the letters; the size again covers overhangs of italics and accents.
             var reach = fontSize / 4;
             ink = Union(ink, Rect.FromCorners(
-                new(x - reach, baseline - metrics.Descent - reach), new(x + width + reach, baseline - metrics.Ascent + reach)));
+                new(x - reach, baseline - metrics.Descent - reach),
+                new(x + width + reach, baseline - metrics.Ascent + reach)));
         }
 
         return new(fontSize, lines, ink) { Height = blockHeight };

@@ -16,7 +16,10 @@ public sealed partial class Stage
         while (Feed.TryTake(out var input))
         {
             InputState.Apply(input);
-            Dispatcher.Handle(input);
+            if (!Dispatcher.IsPassingBy(input, Feed))
+                Dispatcher.Handle(input);
         }
+
+        Dispatcher.RefreshHover();
     }
 }

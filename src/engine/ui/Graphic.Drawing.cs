@@ -11,7 +11,8 @@ public abstract partial class Graphic
     private static readonly ConcurrentDictionary<Type, bool> OwnMeshTypes = new();
 
     // Their triangles are what they draw directly anyway.
-    private static readonly Type[] StandardMeshTypes = [typeof(Graphic), typeof(Image), typeof(RawImage)];
+    private static readonly Type[] StandardMeshTypes =
+        [typeof(Graphic), typeof(Image), typeof(RawImage), typeof(Label)];
 
     private Mesh? mesh;
     private int version;
@@ -99,7 +100,7 @@ public abstract partial class Graphic
     internal SKImage? RasterOf(Rect bounds, SKSizeI pixels)
     {
         pixels = new(Math.Clamp(pixels.Width, 1, MaxRasterSide), Math.Clamp(pixels.Height, 1, MaxRasterSide));
-        var key = new RasterKey(version, Node.Rect, bounds, pixels);
+        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown, DrawsMesh);
         if (raster is not null && key == rasterKey)
             return raster;
 
@@ -126,8 +127,11 @@ public abstract partial class Graphic
         return raster;
     }
 
-    /// <summary>Lets go of the raster, which the next picture makes again if it needs it.</summary>
-    internal void ReleaseRaster()
+    /// <summary>Whether there is anything to see: a graphic of clear colour draws nothing, and can still be hit.</summary>
+    internal virtual bool HasContent => Color.A > 0;
+
+    /// <summary>Lets go of the rasters, which the next picture makes again if it needs them.</summary>
+    internal virtual void ReleaseRaster()
     {
         raster?.Dispose();
         raster = null;
@@ -172,5 +176,9 @@ public abstract partial class Graphic
         return method?.DeclaringType is { } declaring && !StandardMeshTypes.Contains(declaring);
     }
 
-    private readonly record struct RasterKey(int Version, Rect Rect, Rect Bounds, SKSizeI Pixels);
+    /// <summary>The asset that the graphic shows, if any: one that is destroyed is shown no more.</summary>
+    private protected virtual EngineObject? Shown => null;
+
+    private readonly record struct RasterKey(
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, bool DrawsMesh);
 }

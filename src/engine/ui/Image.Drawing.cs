@@ -50,6 +50,15 @@ public partial class Image
             mesh.AddTriangle(0, i - 1, i);
     }
 
+    private protected override EngineObject? Shown => ShownSprite;
+
+    internal override void ReleaseRaster()
+    {
+        base.ReleaseRaster();
+        spriteRaster?.Dispose();
+        spriteRaster = null;
+    }
+
     internal override SKImage? MeshTexture(Vector2 pixelsPerUnit)
     {
         if (ShownSprite is not { } sprite)

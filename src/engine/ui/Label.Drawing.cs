@@ -5,6 +5,8 @@ namespace Spades.Engine;
 public partial class Label
 {
     private TextLayout? layout;
+    private SKImage? glyphPicture;
+    private (TextLayout? Layout, SKSizeI Pixels) glyphPictureKey;
     private (TextSettings Settings, Rect Rect) layoutKey;
 
     /// <summary>The size that the text is drawn in: <see cref="FontSize"/>, or less where it shrinks to fit.</summary>
@@ -36,8 +38,49 @@ public partial class Label
         }
     }
 
+    // Line breaks of any system count once.
     private TextSettings Settings =>
-        new(Text, FontSize, Weight, Alignment, Wrap, ShrinkToFit, MinFontSize, Math.Max(0, LineSpacing));
+        new(Text.ReplaceLineEndings("\n"), FontSize, Weight, Alignment, Wrap, ShrinkToFit, MinFontSize,
+            Math.Max(0, LineSpacing));
+
+    /// <summary>One quad for each letter, as triangles 0, 1, 2 and 2, 3, 0, over a picture of the text.</summary>
+    protected override void OnPopulateMesh(Mesh mesh)
+    {
+        mesh.Clear();
+        Layout.AddGlyphQuads(mesh, Color, Weight);
+    }
+
+    internal override bool HasContent => Text.Length > 0 && base.HasContent;
+
+    internal override SKImage? MeshTexture(Vector2 pixelsPerUnit)
+    {
+        var ink = Layout.InkBounds;
+        var pixels = new SKSizeI(
+            Math.Clamp((int)MathF.Ceiling(ink.Width * pixelsPerUnit.X), 1, 4096),
+            Math.Clamp((int)MathF.Ceiling(ink.Height * pixelsPerUnit.Y), 1, 4096));
+        if (glyphPicture is not null && glyphPictureKey == (Layout, pixels))
+            return glyphPicture;
+
+        glyphPicture?.Dispose();
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(pixels.Width / ink.Width, -pixels.Height / ink.Height);
+        canvas.Translate(-ink.Left, -ink.Top);
+
+        // White, so that each corner's colour gives the letters theirs.
+        using var paint = SpritePaint.Fill(Color.White);
+        Layout.Draw(canvas, paint, Weight);
+        (glyphPicture, glyphPictureKey) = (surface.Snapshot(), (Layout, pixels));
+        return glyphPicture;
+    }
+
+    internal override void ReleaseRaster()
+    {
+        base.ReleaseRaster();
+        glyphPicture?.Dispose();
+        glyphPicture = null;
+    }
 
     internal override void Render(SKCanvas canvas, Vector2 pixelsPerUnit)
     {

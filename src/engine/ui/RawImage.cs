@@ -46,6 +46,8 @@ public sealed class RawImage : Graphic
         mesh.AddQuad(rect.Min, rect.Max, Color, UvRect.Min, UvRect.Max);
     }
 
+    private protected override EngineObject? Shown => Texture.IsAlive() ? Texture : null;
+
     internal override SKImage? MeshTexture(Vector2 pixelsPerUnit) => Texture.IsAlive() ? Texture.Image : null;
 
     internal override void Render(SKCanvas canvas, Vector2 pixelsPerUnit)

@@ -61,6 +61,22 @@ public sealed class PictureTests : IDisposable
         AssertPixel(Ink, 867 - 14, 475 - 14);
     }
 
+    [Fact]
+    public void An_image_that_builds_its_own_triangles_draws_its_sprite_through_them()
+    {
+        var frame = TestArt.Frame(60, 12, "#D9B25F", "#14213D");
+        var image = TestArt.Box("own", canvas, Vector2.Zero, new(400, 200)).Add<StandardMesh>(image =>
+            (image.Sprite, image.Type) = (frame, ImageType.Sliced));
+
+        Draw();
+
+        Assert.True(image.DrawsMesh);
+        Assert.Equal(9 * 4, image.CurrentMesh().VertexCount);
+        AssertPixel(Gold, 467 + 6, 375);
+        AssertPixel(Ink, 467 + 30, 375);
+        AssertPixel(Gold, 867 - 6, 475 - 6);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0.25f, true, 470, 375, true)]
     [InlineData(FillMethod.Horizontal, 0, 0.25f, true, 600, 375, false)]
@@ -75,6 +91,10 @@ public sealed class PictureTests : IDisposable
     [InlineData(FillMethod.Radial360, 0, 0.2f, true, 620, 450, false)]
     [InlineData(FillMethod.Radial90, 0, 0.5f, true, 700, 460, true)] // from the lower left, clockwise, starts up the left edge
     [InlineData(FillMethod.Radial90, 0, 0.5f, true, 760, 300, false)]
+    [InlineData(FillMethod.Radial90, 2, 0.5f, true, 827, 335, true)] // from the upper right, clockwise, starts down the right edge
+    [InlineData(FillMethod.Radial90, 2, 0.5f, true, 587, 455, false)]
+    [InlineData(FillMethod.Radial180, 3, 0.25f, false, 547, 295, true)] // about the left edge, anticlockwise from below
+    [InlineData(FillMethod.Radial180, 3, 0.25f, false, 547, 455, false)]
     [InlineData(FillMethod.Radial180, 0, 1f, true, 667, 460, true)]
     [InlineData(FillMethod.Horizontal, 0, 3f, true, 760, 375, true)] // clamped to all of it
     [InlineData(FillMethod.Radial360, 0, 0f, true, 667, 330, false)]
@@ -105,6 +125,35 @@ public sealed class PictureTests : IDisposable
         label.Alignment = TextAlignment.Left;
         var left = InkColumns(Draw(), Gold);
         Assert.InRange(left.Left, 367, 367 + 8);
+    }
+
+    [Fact]
+    public void A_label_under_a_mesh_effect_gives_a_quad_for_each_letter_and_still_reads()
+    {
+        var box = TestArt.Box("label", canvas, Vector2.Zero, new(600, 100));
+        var label = box.Add<Label>(label => (label.Text, label.FontSize, label.Color) = ("Ace of spades", 60, Gold));
+        box.Add<Untouched>();
+
+        var ink = InkColumns(Draw(), Gold);
+
+        Assert.True(label.DrawsMesh);
+        Assert.Equal(11 * 4, label.CurrentMesh().VertexCount);
+        Assert.Equal([0, 1, 2, 2, 3, 0], label.CurrentMesh().Indices.Take(6));
+        Assert.InRange((ink.Left + ink.Right) / 2f, 667 - 3, 667 + 3);
+    }
+
+    [Fact]
+    public void Graphics_between_pixels_are_drawn_on_whole_pixels_with_sharp_edges()
+    {
+        TestArt.Box("image", canvas, new(0.4f, 0.3f), new(100.2f, 100)).Add<Image>(image => image.Color = Gold);
+
+        Draw();
+
+        for (var x = 610; x < 725; x++)
+        {
+            var pixel = driver.PixelAt(x, 375);
+            Assert.True(TestArt.Near(Gold, pixel) || TestArt.Near(Color.Black, pixel), $"Column {x} is {pixel}.");
+        }
     }
 
     [Fact]
@@ -185,6 +234,13 @@ public sealed class PictureTests : IDisposable
 
         image.Color = Gold;
         Assert.True(driver.Stage.NeedsDrawing);
+        Draw();
+        AssertPixel(Gold, 667, 375);
+
+        image.Enabled = false;
+        Assert.True(driver.Stage.NeedsDrawing);
+        Draw();
+        AssertPixel(Color.Black, 667, 375);
     }
 
     [Fact]
@@ -296,6 +352,20 @@ public sealed class PictureTests : IDisposable
             mesh.AddVertex(new(rect.Left, rect.Top, 0), Color, Vector2.UnitY);
             mesh.AddVertex(new(rect.Right, rect.Bottom, 0), Color, Vector2.UnitX);
             mesh.AddTriangle(0, 1, 2);
+        }
+    }
+
+    /// <summary>The image's own triangles, taken through the mesh hook.</summary>
+    private sealed class StandardMesh : Image
+    {
+        protected override void OnPopulateMesh(Mesh mesh) => base.OnPopulateMesh(mesh);
+    }
+
+    /// <summary>A mesh effect that leaves the triangles as they are.</summary>
+    private sealed class Untouched : Component, IMeshEffect
+    {
+        public void ModifyMesh(Mesh mesh)
+        {
         }
     }
 

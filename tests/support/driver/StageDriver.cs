@@ -10,6 +10,8 @@ namespace Spades.Tests.Support;
 /// </summary>
 public partial class StageDriver : IDisposable
 {
+    private static readonly TimeSpan BackgroundWorkLimit = TimeSpan.FromSeconds(10);
+
     private static readonly DateTimeOffset Noon = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
 
     private readonly List<LogEntry> unclaimed = [];
@@ -33,6 +35,8 @@ public partial class StageDriver : IDisposable
     /// <summary>Runs one frame of any length.</summary>
     public void RunFrameOf(float seconds)
     {
+        // Frames here take no real time, while work on other threads does: each frame waits for that work to land.
+        SpinWait.SpinUntil(() => !Stage.IsWorkInFlight, BackgroundWorkLimit);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Stage.Step(seconds);
     }

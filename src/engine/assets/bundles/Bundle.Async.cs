@@ -9,13 +9,14 @@ public sealed partial class Bundle
     public static LoadRequest<Bundle> LoadFromFileAsync(string path)
     {
         var request = new LoadRequest<Bundle>();
-        var stage = Stage.Current;
-        _ = Task.Run(() =>
-        {
-            var bytes = ReadFile(path, out var error);
-            var bundle = bytes is null ? null : Index(bytes, Path.GetFileName(path), out error);
-            stage.Post(() => request.Finish(Register(bundle, bytes is null ? $"\"{path}\": {error}" : error), error));
-        });
+        Stage.Current.RunInBackground(
+            () =>
+            {
+                var bytes = ReadFile(path, out var error);
+                var bundle = bytes is null ? null : Index(bytes, Path.GetFileName(path), out error);
+                return (bundle, error: bytes is null ? $"\"{path}\": {error}" : error, readError: error);
+            },
+            opened => request.Finish(Register(opened.bundle, opened.error), opened.readError));
 
         return request;
     }
@@ -24,12 +25,9 @@ public sealed partial class Bundle
     public static LoadRequest<Bundle> LoadFromBytesAsync(byte[] bytes, string name = "")
     {
         var request = new LoadRequest<Bundle>();
-        var stage = Stage.Current;
-        _ = Task.Run(() =>
-        {
-            var bundle = Index(bytes, name, out var error);
-            stage.Post(() => request.Finish(Register(bundle, error), error));
-        });
+        Stage.Current.RunInBackground(
+            () => (bundle: Index(bytes, name, out var error), error),
+            opened => request.Finish(Register(opened.bundle, opened.error), opened.error));
 
         return request;
     }

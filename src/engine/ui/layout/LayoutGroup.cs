@@ -132,9 +132,12 @@ public abstract class LayoutGroup : Component
 
     private bool ChildrenChangedSize()
     {
+        // Counted loops: this runs every frame and must not allocate.
         var index = 0;
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.Active || child.IsDoomed)
                 continue;
             if (index >= arranged.Count || arranged[index] != child || arrangedSizes[index] != child.Size)

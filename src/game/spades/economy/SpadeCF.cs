@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using CFramework;
 using PokerGame.Core;
 
 namespace Spades.Economy;
@@ -26,6 +27,13 @@ public static partial class SpadeCF
 
     /// <summary>The most the bank holds.</summary>
     public const long BankFullValue = 60000;
+
+    /// <summary>The summary after each deal.</summary>
+    public static readonly GameAsset SummaryUI = new("Spades/Prefab/UI/SpadesSummaryUI", "SpadesSummaryUI");
+
+    public static readonly GameAsset BankUI = new("Spades/Prefab/UI/BankUI", "BankUI");
+
+    public static readonly GameAsset BoostSelectUI = new("Spades/Prefab/UI/BoostSelectUI", "BoostSelectUI");
 
     private const string NilText = "Nill";
     private const string WomanMark = "W";
