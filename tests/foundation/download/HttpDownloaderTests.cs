@@ -366,6 +366,28 @@ public sealed class HttpDownloaderTests : IDisposable
     }
 
     [Fact]
+    public async Task Two_tasks_of_one_address_take_turns()
+    {
+        using var gate = new SemaphoreSlim(0);
+        using var server = new LoopbackServer(async context =>
+        {
+            await gate.WaitAsync();
+            await LoopbackServer.Serve(context, Content);
+        });
+        var first = fixture.Downloader.Download(server.Url("same.bin"), fixture.SaveDir + "a/");
+        var second = fixture.Downloader.Download(server.Url("same.bin"), fixture.SaveDir + "b/");
+
+        for (var i = 0; i < 20; i++)
+            fixture.Frame();
+        Assert.Equal((DownloadState.Working, DownloadState.Waiting), (StateOf(first), StateOf(second)));
+
+        gate.Release(2);
+        await fixture.RunUntil(() => first.IsFinish && second.IsFinish);
+        Assert.Equal(Content, File.ReadAllBytes(fixture.Saved("a/same.bin")));
+        Assert.Equal(Content, File.ReadAllBytes(fixture.Saved("b/same.bin")));
+    }
+
+    [Fact]
     public async Task A_task_stopped_while_it_waits_is_not_started()
     {
         using var server = new LoopbackServer(context => LoopbackServer.Serve(context, Content));
