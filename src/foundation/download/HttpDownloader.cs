@@ -19,12 +19,15 @@ public partial class HttpDownloader
 
     private readonly string cachePath;
     private readonly int maxWorkTaskCount;
-    private readonly Dictionary<long, DownloadTask> tasks;
+    private readonly Dictionary<long, DownloadTask> tasks = [];
     private readonly List<DownloadTask> waitTasks = [];
     private readonly List<DownloadTask> workTasks = [];
     private readonly Dictionary<DownloadTask, Task> workers = [];
     private readonly List<(Task Worker, List<string> Files)> pendingDeletes = [];
     private volatile bool needSaveTask;
+
+    /// <summary>The rule of tasks without one of their own: try again while fewer than 3 retries were made.</summary>
+    public Func<DownloadTask, bool> defaultFialHander = DefaultFailHander;
 
     /// <summary>Opens the cache folder, and reloads the tasks that were neither finished nor cancelled.</summary>
     /// <remarks>A reloaded task waits for <see cref="ContiuneTask()"/>. A task list that can't be read is an error.</remarks>
@@ -32,10 +35,7 @@ public partial class HttpDownloader
     {
         this.cachePath = cachePath;
         this.maxWorkTaskCount = maxWorkTaskCount;
-        defaultFialHander = DefaultFailHander;
         Directory.CreateDirectory(cachePath);
-
-        tasks = [];
         if (!File.Exists(TaskListPath))
             return;
 
@@ -44,9 +44,6 @@ public partial class HttpDownloader
             tasks[task.Id] = task;
         needSaveTask = true;
     }
-
-    /// <summary>The rule of tasks without one of their own: try again while fewer than 3 retries were made.</summary>
-    public Func<DownloadTask, bool> defaultFialHander;
 
     private string TaskListPath => Path.Combine(cachePath, TaskListName);
 
