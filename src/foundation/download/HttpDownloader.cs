@@ -40,8 +40,12 @@ public partial class HttpDownloader
             return;
 
         var saved = JsonHelper.DecodeJosn<Dictionary<long, DownloadTask>>(File.ReadAllText(TaskListPath)) ?? [];
-        foreach (var task in saved.Values.Where(task => task.state is not (DownloadState.Finish or DownloadState.Cancel)))
-            tasks[task.Id] = task;
+        foreach (var task in saved.Values)
+        {
+            if (task.state is not (DownloadState.Finish or DownloadState.Cancel))
+                tasks[task.Id] = task;
+        }
+
         needSaveTask = true;
     }
 

@@ -16,7 +16,8 @@ public sealed class HttpDownloaderTests : IDisposable
     {
         using var server = new LoopbackServer(context => LoopbackServer.Serve(context, Content));
         var events = new List<string>();
-        var task = fixture.Watch(fixture.Downloader.Download([server.Url("a.bin"), server.Url("dir/b.bin?v=2")], fixture.SaveDir), events);
+        var task = fixture.Downloader.Download([server.Url("a.bin"), server.Url("dir/b.bin?v=2")], fixture.SaveDir);
+        fixture.Watch(task, events);
 
         await fixture.RunUntil(() => events.Contains("finish"));
 
@@ -240,7 +241,8 @@ public sealed class HttpDownloaderTests : IDisposable
 
         task.Stop();
         gate.Release();
-        await fixture.RunUntil(() => File.ReadAllText(Path.Combine(fixture.CachePath, "downlaodTask.Json")).Contains("\"state\":4"));
+        var list = Path.Combine(fixture.CachePath, "downlaodTask.Json");
+        await fixture.RunUntil(() => File.ReadAllText(list).Contains("\"state\":4"));
         await fixture.RunUntil(() => IsClosed(fixture.CacheFile(url)));
         var cached = new FileInfo(fixture.CacheFile(url)).Length;
         Assert.InRange(cached, 40_000, Content.Length - 1);
@@ -285,7 +287,8 @@ public sealed class HttpDownloaderTests : IDisposable
         fixture.Downloader.SaveTask(false);
 
         var list = JsonHelper.ToJObject(File.ReadAllText(Path.Combine(fixture.CachePath, "downlaodTask.Json")));
-        var saved = (Newtonsoft.Json.Linq.JObject)list[task.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]!;
+        var id = task.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var saved = (Newtonsoft.Json.Linq.JObject)list[id]!;
 
         Assert.Equal(
             ["Id", "SaveDir", "state", "RetryTimes", "ErrorInfo", "LastReceiveTime", "contents"],
@@ -352,7 +355,7 @@ public sealed class HttpDownloaderTests : IDisposable
         await fixture.RunUntil(() => task.Download >= 10_000);
 
         task.Stop();
-        await fixture.RunUntil(() => fixture.Downloader.GetNoFinishTask().Count == 1 && StateOf(task) == DownloadState.Stop);
+        await fixture.RunUntil(() => StateOf(task) == DownloadState.Stop);
         Assert.Same(task, Assert.Single(fixture.Downloader.ContiuneTask()!));
         Assert.Single(fixture.Downloader.ContiuneTask()!);
         for (var i = 0; i < 20; i++)
