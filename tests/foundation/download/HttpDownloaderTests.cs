@@ -409,6 +409,35 @@ public sealed class HttpDownloaderTests : IDisposable
     }
 
     [Fact]
+    public async Task A_cancelled_download_leaves_no_cache_once_its_worker_ends()
+    {
+        using var gate = new SemaphoreSlim(0);
+        using var server = new LoopbackServer(async context =>
+        {
+            context.Response.ContentLength64 = Content.Length;
+            await context.Response.OutputStream.WriteAsync(Content.AsMemory(0, 10_000));
+            await context.Response.OutputStream.FlushAsync();
+            await gate.WaitAsync();
+            await context.Response.OutputStream.WriteAsync(Content.AsMemory(10_000));
+            context.Response.Close();
+        });
+        var url = server.Url("cancelled.bin");
+        var task = fixture.Downloader.Download(url, fixture.SaveDir);
+        await fixture.RunUntil(() => task.Download >= 10_000);
+
+        task.Cancel();
+        for (var i = 0; i < 5; i++)
+            fixture.Frame();
+        Assert.Empty(fixture.Downloader.GetNoFinishTask());
+        Assert.True(File.Exists(fixture.CacheFile(url)));
+
+        gate.Release();
+        await fixture.RunUntil(() => !File.Exists(fixture.CacheFile(url)));
+        Assert.Equal(DownloadState.Cancel, StateOf(task));
+        Assert.False(File.Exists(fixture.Saved("cancelled.bin")));
+    }
+
+    [Fact]
     public async Task CleranTask_cancels_and_forgets_everything()
     {
         using var gate = new SemaphoreSlim(0);
