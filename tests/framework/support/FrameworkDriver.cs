@@ -15,6 +15,20 @@ public sealed class FrameworkDriver : StageDriver
     /// <summary>A folder of this test's own, deleted at the end.</summary>
     public string DataRoot { get; }
 
+    /// <summary>
+    /// Runs frames until a condition holds, giving the worker threads that read files a millisecond between frames;
+    /// fails after 3600 frames.
+    /// </summary>
+    public void RunUntilLoaded(Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < 3600, "Still not loaded after 3600 frames.");
+            Thread.Sleep(1);
+            RunFrames();
+        }
+    }
+
     public override void Dispose()
     {
         try
