@@ -4,12 +4,18 @@ namespace CFramework.Tests;
 public sealed class FrameworkDriver : StageDriver
 {
     private readonly LogLevel savedLevel = AppConfigs.logLevel;
+    private readonly DeviceFacts savedFacts = Device.Facts;
 
     public FrameworkDriver()
     {
         AppConfigs.logLevel = LogLevel.Warning;
         DataRoot = Directory.CreateTempSubdirectory("framework-").FullName;
-        CFDefine.SetPlatformPaths(Path.Combine(DataRoot, "persistent"), Path.Combine(DataRoot, "packaged"));
+        Device.Facts = savedFacts with
+        {
+            PersistentDataPath = Path.Combine(DataRoot, "persistent"),
+            PackagedAssetsPath = Path.Combine(DataRoot, "packaged"),
+        };
+        Preferences.Open(Path.Combine(DataRoot, "preferences.json"));
     }
 
     /// <summary>A folder of this test's own, deleted at the end.</summary>
@@ -39,6 +45,7 @@ public sealed class FrameworkDriver : StageDriver
         finally
         {
             AppConfigs.logLevel = savedLevel;
+            Device.Facts = savedFacts;
             AppConfigs.BundleMode = false;
             Resources.Root = null;
             Directory.Delete(DataRoot, recursive: true);
