@@ -84,9 +84,20 @@ public partial class SpadesAI(PokerRoom room, PokerPlayer player)
 
     private void UpdateNoShowPokers()
     {
-        var seen = new HashSet<byte>(player.Pokers);
-        seen.UnionWith(room.PRD.PlayedPokers);
-        noShowPokers = Array.FindAll(allPokers, card => !seen.Contains(card));
+        Span<bool> seen = stackalloc bool[byte.MaxValue + 1];
+        foreach (var card in player.Pokers)
+            seen[card] = true;
+        foreach (var card in room.PRD.PlayedPokers)
+            seen[card] = true;
+
+        var unseen = new List<byte>(allPokers.Length);
+        foreach (var card in allPokers)
+        {
+            if (!seen[card])
+                unseen.Add(card);
+        }
+
+        noShowPokers = [.. unseen];
     }
 
     private int Compare(byte a, byte b) => SpadesExtension.SpadesCompare(a, b, firstPlaySuit);
