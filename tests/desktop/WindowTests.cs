@@ -14,9 +14,10 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [SkippableTheory]
-    [InlineData("gl")]
-    [InlineData("cpu")]
-    public async Task The_window_takes_every_quick_click_follows_a_resize_and_exits_on_sigterm(string renderer)
+    [InlineData("gl", SpadesRun.SigTerm)]
+    [InlineData("cpu", SpadesRun.SigInt)]
+    public async Task The_window_takes_every_quick_click_follows_a_resize_and_quits_cleanly_on_a_signal(
+        string renderer, int signal)
     {
         using var display = await DisplayServer.Start();
         using var run = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", renderer);
@@ -34,7 +35,7 @@ public sealed class WindowTests : IDisposable
         await display.XDoTool("windowsize", window, "1000", "600");
         await run.WaitForLine("The window is 1000x600 pixels.");
 
-        run.Terminate();
+        run.Signal(signal);
         Assert.Equal(0, await run.WaitForExit());
         Assert.Empty(run.Errors);
     }
@@ -55,7 +56,7 @@ public sealed class WindowTests : IDisposable
 
         using var next = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", "cpu");
         await next.WaitForLine("Spades is open");
-        next.Terminate();
+        next.Signal(SpadesRun.SigTerm);
         Assert.Equal(0, await next.WaitForExit());
     }
 }

@@ -36,10 +36,11 @@ internal sealed class RoutineRunner
 
     public void StopAll(Component host)
     {
-        foreach (var routine in routines)
+        // A stopped routine's finally blocks may start others.
+        for (var i = 0; i < routines.Count; i++)
         {
-            if (routine.Host == host)
-                routine.Stop();
+            if (routines[i].Host == host)
+                routines[i].Stop();
         }
     }
 
