@@ -169,6 +169,20 @@ public sealed class ClipTests : IDisposable
         Assert.False(player.IsPlaying);
     }
 
+    [Fact]
+    public void A_clip_that_is_gone_stops_and_does_not_play_again()
+    {
+        var player = Player(playAutomatically: true);
+        driver.RunSeconds(0.3);
+        var x = panel.LocalPosition.X;
+
+        player.DefaultClip!.Destroy();
+        driver.RunSeconds(0.3);
+
+        Assert.Equal(x, panel.LocalPosition.X);
+        Assert.False(player.IsPlaying || player.Play());
+    }
+
     private ClipPlayer Player(bool playAutomatically = false) => root.Add<ClipPlayer>(player =>
     {
         player.PlayAutomatically = playAutomatically;
