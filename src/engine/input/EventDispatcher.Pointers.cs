@@ -15,7 +15,9 @@ public sealed partial class EventDispatcher
         data.Position = data.PressPosition = position;
         data.Delta = Vector2.Zero;
         data.HitNode = data.PressHitNode = hit;
-        data.PressCanvas = RootCanvasOf(hit);
+        var root = hit is null ? null : ScreenSpace.RootCanvasOf(hit);
+        data.PressCanvas = root?.Get<Canvas>();
+        data.PressCamera = root is not null && CanvasView.TryOfRoot(root, out var view) ? view.Camera : null;
         data.IsEligibleForClick = true;
         data.IsDragging = false;
         data.UseDragThreshold = true;
@@ -141,14 +143,5 @@ public sealed partial class EventDispatcher
         var pixelsPerUnit = Math.Min(Screen.Width / (float)Stage.DesignWidth, Screen.Height / (float)Stage.DesignHeight);
         var threshold = Input.Dispatcher.DragThreshold * pixelsPerUnit;
         return Vector2.DistanceSquared(data.Position, data.PressPosition) >= threshold * threshold;
-    }
-
-    private static Canvas? RootCanvasOf(Node? node)
-    {
-        Canvas? found = null;
-        for (var at = node; at is not null; at = at.Parent)
-            found = at.Get<Canvas>() ?? found;
-
-        return found;
     }
 }

@@ -80,6 +80,20 @@ public sealed partial class EventDispatcher
         }
     }
 
+    /// <summary>
+    /// Whether a move is followed at once by another of the same pointer while it presses nothing, so that only the
+    /// last of the run needs a hit test: a fast mouse sends many a frame.
+    /// </summary>
+    internal bool IsPassingBy(in InputEvent input, InputFeed feed)
+    {
+        if (input.Kind != InputEventKind.PointerMove || !feed.IsMovedAgain(input.PointerId))
+            return false;
+
+        using var pressed = ScratchList<PointerEventData>.Rent();
+        Find(input.PointerId)?.CollectPressed(pressed.Items);
+        return pressed.Items.Count == 0;
+    }
+
     private static bool IsHit(Graphic graphic, Vector2 screenPoint) =>
         graphic.RaycastTarget && FadeGroup.InputOf(graphic.Node).Hittable && graphic.HitsScreenPoint(screenPoint);
 

@@ -52,4 +52,8 @@ public sealed class InputFeed
     }
 
     internal bool TryTake(out InputEvent next) => queued.TryDequeue(out next);
+
+    /// <summary>Whether the next event moves the same pointer again.</summary>
+    internal bool IsMovedAgain(int pointerId) =>
+        queued.TryPeek(out var next) && next is { Kind: InputEventKind.PointerMove } && next.PointerId == pointerId;
 }
