@@ -25,9 +25,9 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(run.Output, line => line.Contains($"drawn by {renderer}", StringComparison.Ordinal));
         var window = await display.FindWindow();
 
+        // All of them at once, so that many presses and releases fall within one frame.
         await display.XDoTool("mousemove", "--window", window, ButtonX, ButtonY);
-        for (var i = 0; i < Clicks; i++)
-            await display.XDoTool("click", "--delay", "0", "1");
+        await display.XDoTool("click", "--repeat", $"{Clicks}", "--delay", "0", "1");
 
         await run.WaitForLine($"Trial button clicks: {Clicks}");
         Assert.Equal(Clicks, run.Count("Trial button clicks:"));
