@@ -47,7 +47,10 @@ internal static unsafe class DesktopProgram
         SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
         SDL_SetAppMetadata("Spades", typeof(DesktopProgram).Assembly.GetName().Version?.ToString(3), "spades");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new DesktopException($"There is no display to open a window on ({SDL_GetError()}).", ExitCodes.Failure);
+        {
+            throw new DesktopException(
+                $"There is no display to open a window on ({SDL_GetError()}).", ExitCodes.Failure);
+        }
 
         try
         {
@@ -55,7 +58,8 @@ internal static unsafe class DesktopProgram
             using (window)
             using (presenter)
             {
-                using var stage = new Stage(new StageOptions { WallClock = TimeProvider.System, Seed = Environment.TickCount });
+                using var stage = new Stage(
+                    new StageOptions { WallClock = TimeProvider.System, Seed = Environment.TickCount });
                 using var audio = AudioDevice.TryOpen(stage.Mixer);
                 var (width, height) = window.PixelSize;
                 stage.Resize(width, height);
@@ -81,7 +85,8 @@ internal static unsafe class DesktopProgram
         if (options.Renderer != RendererChoice.Cpu)
         {
             var glWindow = SdlWindow.Open(options.Size, withGl: true);
-            if (GlPresenter.TryStart(glWindow, hardwareOnly: options.Renderer == RendererChoice.Auto, out var reason) is { } gl)
+            var hardwareOnly = options.Renderer == RendererChoice.Auto;
+            if (GlPresenter.TryStart(glWindow, hardwareOnly, out var reason) is { } gl)
                 return (glWindow, gl);
 
             Log.Info($"{reason}; drawing on the processor.");

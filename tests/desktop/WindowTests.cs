@@ -1,6 +1,9 @@
 namespace Spades.Desktop.Tests;
 
-/// <summary>The real window on a virtual display: it opens with each renderer, takes quick clicks, follows a resize and quits cleanly.</summary>
+/// <summary>
+/// The real window on a virtual display: it opens with each renderer, takes quick clicks, follows a resize and quits
+/// cleanly.
+/// </summary>
 public sealed class WindowTests : IDisposable
 {
     private const int Clicks = 20;

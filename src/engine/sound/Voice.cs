@@ -23,7 +23,7 @@ internal sealed class Voice
 
     public float Pitch { get; set; } = 1;
 
-    /// <summary>Moves on by frames of the output, mixing into it unless it is null. A clip that doesn't loop stops at its end.</summary>
+    /// <summary>Mixes the clip into the output and moves on by it. A clip that doesn't loop stops at its end.</summary>
     public void Render(Span<float> output, int outputChannels, int outputRate, float gain)
     {
         if (!IsPlaying || IsPaused || Playable() is not { } clip)

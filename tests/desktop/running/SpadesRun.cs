@@ -29,7 +29,9 @@ internal sealed partial class SpadesRun : IDisposable
 
     public IReadOnlyCollection<string> Output => output;
 
-    /// <summary>What it printed to standard error, but the sound library's own complaints about a missing card.</summary>
+    /// <summary>
+    /// What it printed to standard error, but the sound library's own complaints about a missing card.
+    /// </summary>
     public IEnumerable<string> Errors => errors.Where(line => !line.StartsWith("ALSA lib ", StringComparison.Ordinal));
 
     /// <param name="display">The X display to open the window on, or null for none at all.</param>

@@ -122,8 +122,10 @@ public sealed class ClipTests : IDisposable
     public void Looping_and_ping_pong_clips_go_on_past_their_ends()
     {
         var slide = "track position.x\n0 0\n1 10";
-        var looping = new Node("looping").Add<ClipPlayer>(added => added.DefaultClip = Clip.Parse("a", $"wrap loop\n{slide}"));
-        var bouncing = new Node("bouncing").Add<ClipPlayer>(added => added.DefaultClip = Clip.Parse("b", $"wrap pingpong\n{slide}"));
+        var looping = new Node("looping").Add<ClipPlayer>(
+            added => added.DefaultClip = Clip.Parse("a", $"wrap loop\n{slide}"));
+        var bouncing = new Node("bouncing").Add<ClipPlayer>(
+            added => added.DefaultClip = Clip.Parse("b", $"wrap pingpong\n{slide}"));
 
         driver.RunSeconds(1.5);
 

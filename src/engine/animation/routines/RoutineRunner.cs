@@ -17,7 +17,9 @@ internal sealed class RoutineRunner
 
     public RoutinePhase Phase { get; private set; }
 
-    /// <summary>Runs a new routine to its first wait. A host that isn't running gets a routine that has ended.</summary>
+    /// <summary>
+    /// Runs a new routine to its first wait. A host that isn't running gets a routine that has ended.
+    /// </summary>
     public Routine Start(Component host, IEnumerator steps)
     {
         if (!host.IsAlive() || !host.Node.IsActiveInTree)
