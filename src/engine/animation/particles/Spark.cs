@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Spades.Engine;
 
-/// <summary>The look of a particle that is given no sprite: a round spark, bright in its middle and soft at its edge.</summary>
+/// <summary>
+/// The look of a particle that is given no sprite: a round spark, bright in its middle and soft at its edge.
+/// </summary>
 internal static class Spark
 {
     private const float Size = 32;
