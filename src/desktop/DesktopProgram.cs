@@ -45,7 +45,10 @@ internal static unsafe class DesktopProgram
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
         SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
-        SDL_SetAppMetadata("Spades", typeof(DesktopProgram).Assembly.GetName().Version?.ToString(3), "spades");
+
+        // Not a phone: the screen may sleep, unless the game asks to keep it on.
+        SDL_SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+        SDL_SetAppMetadata("Spades", Device.Facts.Version, Device.Facts.Identifier);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new DesktopException(
