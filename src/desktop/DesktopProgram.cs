@@ -87,13 +87,14 @@ internal static unsafe class DesktopProgram
     {
         if (options.Renderer != RendererChoice.Cpu)
         {
-            var glWindow = SdlWindow.Open(options.Size, withGl: true);
+            // Without an OpenGL library not even the window for it can be made.
             var hardwareOnly = options.Renderer == RendererChoice.Auto;
-            if (GlPresenter.TryStart(glWindow, hardwareOnly, out var reason) is { } gl)
+            var glWindow = SdlWindow.TryOpen(options.Size, withGl: true, out var reason);
+            if (glWindow is not null && GlPresenter.TryStart(glWindow, hardwareOnly, out reason) is { } gl)
                 return (glWindow, gl);
 
             Log.Info($"{reason}; drawing on the processor.");
-            glWindow.Dispose();
+            glWindow?.Dispose();
         }
 
         var window = SdlWindow.Open(options.Size, withGl: false);

@@ -17,15 +17,16 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [SkippableTheory]
-    [InlineData("gl", SpadesRun.SigTerm)]
-    [InlineData("cpu", SpadesRun.SigInt)]
+    [InlineData("gl", "gl", SpadesRun.SigTerm)]
+    [InlineData("cpu", "cpu", SpadesRun.SigInt)]
+    [InlineData("auto", "cpu", SpadesRun.SigTerm)]  // a virtual display has only software OpenGL
     public async Task The_window_takes_every_quick_click_follows_a_resize_and_quits_cleanly_on_a_signal(
-        string renderer, int signal)
+        string renderer, string drawnBy, int signal)
     {
         using var display = await DisplayServer.Start();
         using var run = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", renderer);
         await run.WaitForLine("Spades is open");
-        Assert.Contains(run.Output, line => line.Contains($"drawn by {renderer}", StringComparison.Ordinal));
+        Assert.Contains(run.Output, line => line.Contains($"drawn by {drawnBy}", StringComparison.Ordinal));
         var window = await display.FindWindow();
 
         // All of them at once, so that many presses and releases fall within one frame.
@@ -41,6 +42,18 @@ public sealed class WindowTests : IDisposable
         run.Signal(signal);
         Assert.Equal(0, await run.WaitForExit());
         Assert.Empty(run.Errors);
+    }
+
+    [SkippableFact]
+    public async Task Without_OpenGL_the_window_is_drawn_on_the_processor()
+    {
+        using var display = await DisplayServer.Start();
+        var noGl = new Dictionary<string, string> { ["SDL_OPENGL_LIBRARY"] = Path.Combine(folder, "missing-libGL.so") };
+        using var run = SpadesRun.Start(display.Name, noGl, "--data-dir", folder, "--renderer", "gl");
+
+        await run.WaitForLine("drawn by cpu");
+        run.Signal(SpadesRun.SigTerm);
+        Assert.Equal(0, await run.WaitForExit());
     }
 
     [SkippableFact]
