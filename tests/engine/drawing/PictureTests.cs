@@ -243,6 +243,16 @@ public sealed class PictureTests : IDisposable
         counted.Color = Gold;
         Draw();
         Assert.Equal(3, counted.Renders);
+
+        // Off the screen, or clipped away, it is not drawn at all.
+        node.LocalPosition = new(2000, 0, 0);
+        Draw();
+        var clip = TestArt.Box("clip", canvas, new(-400, 0), new(100, 100));
+        clip.Add<RectClip>();
+        node.SetParent(clip);
+        node.LocalPosition = new(300, 0, 0);
+        Draw();
+        Assert.Equal(3, counted.Renders);
     }
 
     [Fact]
