@@ -104,7 +104,10 @@ public sealed partial class Stage : IDisposable
     /// <summary>Marks the picture as out of date.</summary>
     public void Repaint() => isPictureStale = true;
 
-    /// <summary>Exits: focus is lost, all hear of it, and the scene is destroyed, then the persistent nodes.</summary>
+    /// <summary>
+    /// Exits: focus is lost, all hear of it, and the scene is destroyed, then the persistent nodes; last the
+    /// preferences are saved.
+    /// </summary>
     public void Dispose()
     {
         if (isClosing)
@@ -114,6 +117,7 @@ public sealed partial class Stage : IDisposable
         SetFocus(false);
         Broadcast(ComponentHooks.Quit);
         DestroyRoots(Persistence.UntilLast);
+        Preferences.Save();
         current = null;
     }
 

@@ -2,6 +2,21 @@ namespace Spades.Engine;
 
 public sealed partial class EventDispatcher
 {
+    /// <summary>
+    /// Hovers anew where a hovered node went away, so that nothing stays highlighted behind a closed screen.
+    /// </summary>
+    internal void RefreshHover()
+    {
+        if (!Enabled)
+            return;
+
+        foreach (var pointer in pointers)
+        {
+            if (pointer.Hovered.Count > 0 && !pointer.Hovered[^1].IsActiveInTree)
+                Hover(pointer, HitTest(pointer.Position));
+        }
+    }
+
     /// <summary>Exits what the pointer left, deepest first, then enters what it came over, from the top down.</summary>
     private static void Hover(PointerRecord pointer, Node? hit)
     {

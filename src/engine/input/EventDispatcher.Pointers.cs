@@ -6,28 +6,34 @@ public sealed partial class EventDispatcher
     {
         Move(pointer, position);
         var data = pointer.Button(button);
-        if (data.IsEligibleForClick || data.PressedNode is not null)
-            return;
+
+        // A press whose release never came ends here, so that the button can't stay stuck.
+        if (data.IsEligibleForClick || data.PressedNode is not null || data.DraggedNode is not null)
+            End(data, clicks: false);
 
         var hit = pointer.Hovered.Count > 0 ? pointer.Hovered[^1] : null;
         data.Position = data.PressPosition = position;
         data.Delta = Vector2.Zero;
         data.HitNode = data.PressHitNode = hit;
-        data.PressCanvas = RootCanvasOf(hit);
+        var root = hit is null ? null : ScreenSpace.RootCanvasOf(hit);
+        data.PressCanvas = root?.Get<Canvas>();
+        data.PressCamera = root is not null && CanvasView.TryOfRoot(root, out var view) ? view.Camera : null;
         data.IsEligibleForClick = true;
         data.IsDragging = false;
         data.UseDragThreshold = true;
 
-        var pressed = Send<IPointerDownHandler>(hit, data, static (handler, data) => handler.OnPointerDown(data))
-            ?? HandlerOf<IPointerClickHandler>(hit);
+        // The handlers see the whole press, its count of clicks included, before the first of them runs.
+        var takesDown = HandlerOf<IPointerDownHandler>(hit);
+        var pressed = takesDown ?? HandlerOf<IPointerClickHandler>(hit);
         var now = Time.RealTime;
         var isRepeat = pressed is not null && pressed == data.LastPressedNode && now - data.PressTime < ClickInterval;
         data.ClickCount = isRepeat ? data.ClickCount + 1 : 1;
         data.PressTime = now;
         data.PressedNode = data.LastPressedNode = pressed;
         data.ClickNode = HandlerOf<IPointerClickHandler>(hit);
-
         data.DraggedNode = HandlerOf<IDragHandler>(hit);
+
+        SendTo<IPointerDownHandler>(takesDown, data, static (handler, data) => handler.OnPointerDown(data));
         SendTo<IInitializeDragHandler>(data.DraggedNode, data, static (handler, data) => handler.OnInitializeDrag(data));
     }
 
@@ -93,18 +99,21 @@ public sealed partial class EventDispatcher
         using var pressed = ScratchList<PointerEventData>.Rent();
         pointer.CollectPressed(pressed.Items);
         foreach (var data in pressed.Items)
-        {
             End(data, clicks: false);
-            data.LastPressedNode = null;
-        }
 
         Hover(pointer, null);
     }
 
-    /// <summary>Ends a press: up, then the click if it earned one, then the end of its drag.</summary>
+    /// <summary>
+    /// Ends a press: up, then the click if it earned one, then the end of its drag. A press with no click starts the
+    /// count of clicks anew.
+    /// </summary>
     private static void End(PointerEventData data, bool clicks)
     {
         var (pressed, clicked, dragged, wasDragging) = (data.PressedNode, data.ClickNode, data.DraggedNode, data.IsDragging);
+        if (!clicks)
+            data.LastPressedNode = null;
+
         data.PressedNode = data.DraggedNode = null;
         data.IsEligibleForClick = data.IsDragging = false;
 
@@ -122,7 +131,7 @@ public sealed partial class EventDispatcher
         data.Delta = Vector2.Zero;
         data.WheelDelta = steps;
         data.HitNode = HitTest(pointer.Position);
-        Send<IWheelHandler>(HandlerOf<IWheelHandler>(data.HitNode), data, static (handler, data) => handler.OnWheel(data));
+        Send<IWheelHandler>(data.HitNode, data, static (handler, data) => handler.OnWheel(data));
         data.WheelDelta = Vector2.Zero;
     }
 
@@ -134,14 +143,5 @@ public sealed partial class EventDispatcher
         var pixelsPerUnit = Math.Min(Screen.Width / (float)Stage.DesignWidth, Screen.Height / (float)Stage.DesignHeight);
         var threshold = Input.Dispatcher.DragThreshold * pixelsPerUnit;
         return Vector2.DistanceSquared(data.Position, data.PressPosition) >= threshold * threshold;
-    }
-
-    private static Canvas? RootCanvasOf(Node? node)
-    {
-        Canvas? found = null;
-        for (var at = node; at is not null; at = at.Parent)
-            found = at.Get<Canvas>() ?? found;
-
-        return found;
     }
 }

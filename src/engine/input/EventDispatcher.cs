@@ -76,7 +76,22 @@ public sealed partial class EventDispatcher
             case InputEventKind.PointerLeave: Leave(Get(input.PointerId)); break;
             case InputEventKind.PointerCancel: Cancel(Get(input.PointerId)); break;
             case InputEventKind.Wheel: Wheel(Get(input.PointerId), input.Position); break;
+            case InputEventKind.ReleaseAll: ReleaseAll(); break;
         }
+    }
+
+    /// <summary>
+    /// Whether a move is followed at once by another of the same pointer while it presses nothing, so that only the
+    /// last of the run needs a hit test: a fast mouse sends many a frame.
+    /// </summary>
+    internal bool IsPassingBy(in InputEvent input, InputFeed feed)
+    {
+        if (input.Kind != InputEventKind.PointerMove || !feed.IsMovedAgain(input.PointerId))
+            return false;
+
+        using var pressed = ScratchList<PointerEventData>.Rent();
+        Find(input.PointerId)?.CollectPressed(pressed.Items);
+        return pressed.Items.Count == 0;
     }
 
     private static bool IsHit(Graphic graphic, Vector2 screenPoint) =>

@@ -20,4 +20,5 @@ internal enum InputEventKind
     KeyDown,
     KeyUp,
     Text,
+    ReleaseAll,
 }

@@ -29,7 +29,13 @@ public sealed class InputFeed
     /// <summary>The system took a finger away, as for a call: its buttons are let go, and nothing is clicked.</summary>
     public void PointerCancel(int pointerId) => queued.Enqueue(new(InputEventKind.PointerCancel, pointerId));
 
-    /// <summary>The wheel turned, at the mouse's position.</summary>
+    /// <summary>
+    /// Lets go of every key and button, with no click, as when the window loses focus and their releases would never
+    /// come.
+    /// </summary>
+    public void ReleaseAll() => queued.Enqueue(new(InputEventKind.ReleaseAll));
+
+    /// <summary>The wheel turned, at the mouse's last position.</summary>
     /// <param name="steps">Notches: positive y away from the player, positive x to the right.</param>
     public void Wheel(Vector2 steps) => queued.Enqueue(new(InputEventKind.Wheel, PointerIds.Mouse, steps));
 
@@ -46,4 +52,8 @@ public sealed class InputFeed
     }
 
     internal bool TryTake(out InputEvent next) => queued.TryDequeue(out next);
+
+    /// <summary>Whether the next event moves the same pointer again.</summary>
+    internal bool IsMovedAgain(int pointerId) =>
+        queued.TryPeek(out var next) && next is { Kind: InputEventKind.PointerMove } && next.PointerId == pointerId;
 }

@@ -72,12 +72,13 @@ internal sealed class InputState
         {
             case InputEventKind.PointerDown: Press(input); break;
             case InputEventKind.PointerMove: Move(input.PointerId, input.Position); break;
-            case InputEventKind.PointerUp: Release(input.PointerId, input.Position, input.Button, TouchPhase.Ended); break;
+            case InputEventKind.PointerUp: Release(input.PointerId, input.Position, input.Button); break;
             case InputEventKind.PointerCancel: Cancel(input.PointerId); break;
             case InputEventKind.Wheel: WheelDelta += input.Position; break;
             case InputEventKind.KeyDown: PressKey(input.Key); break;
             case InputEventKind.KeyUp: ReleaseKey(input.Key); break;
             case InputEventKind.Text: AddText(input.Text!); break;
+            case InputEventKind.ReleaseAll: ReleaseAll(); break;
         }
     }
 
@@ -102,12 +103,14 @@ internal sealed class InputState
 
         var touch = touches[index];
         var phase = touch.Phase == TouchPhase.Stationary ? TouchPhase.Moved : touch.Phase;
-        touches[index] = touch with { Position = position, Delta = touch.Delta + (position - touch.Position), Phase = phase };
+        var delta = touch.Delta + (position - touch.Position);
+        touches[index] = touch with { Position = position, Delta = delta, Phase = phase };
     }
 
-    private void Release(int pointerId, Vector2 position, PointerButton button, TouchPhase phase)
+    private void Release(int pointerId, Vector2? position, PointerButton button, TouchPhase phase = TouchPhase.Ended)
     {
-        Move(pointerId, position);
+        if (position is { } at)
+            Move(pointerId, at);
         if (!heldButtons.Remove((pointerId, button)))
             return;
 
@@ -122,8 +125,17 @@ internal sealed class InputState
         for (var i = heldButtons.Count - 1; i >= 0; i--)
         {
             if (heldButtons[i].PointerId == pointerId)
-                Release(pointerId, PointerPosition, heldButtons[i].Button, TouchPhase.Canceled);
+                Release(pointerId, null, heldButtons[i].Button, TouchPhase.Canceled);
         }
+    }
+
+    private void ReleaseAll()
+    {
+        while (heldButtons.Count > 0)
+            Cancel(heldButtons[^1].PointerId);
+
+        released.UnionWith(held);
+        held.Clear();
     }
 
     private void PressKey(Key key)

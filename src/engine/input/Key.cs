@@ -28,7 +28,7 @@ public enum Key
     Digit8,
     Digit9,
     Semicolon = 59,
-    Equals = 61,
+    EqualsSign = 61,
     LeftBracket = 91,
     Backslash = 92,
     RightBracket = 93,

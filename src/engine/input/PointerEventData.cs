@@ -61,8 +61,11 @@ public sealed class PointerEventData
     /// <summary>The node that takes the drag events of the press.</summary>
     public Node? DraggedNode { get; internal set; }
 
-    /// <summary>The root canvas under the press. Its camera is the one through which the pointer is seen.</summary>
+    /// <summary>The root canvas under the press.</summary>
     public Canvas? PressCanvas { get; internal set; }
+
+    /// <summary>The camera through which the press's canvas is seen, or null for a canvas fitted over the screen.</summary>
+    public Camera? PressCamera { get; internal set; }
 
     /// <summary>The pointer's present position in a node's own space, as the node is seen on screen.</summary>
     /// <returns>False when the node is under no canvas.</returns>

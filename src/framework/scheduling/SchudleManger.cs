@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace CFramework;
 
 /// <summary>
@@ -78,6 +80,19 @@ public sealed class SchudleManger : SingleObject<SchudleManger>
         Schudler.NextFrameCallOnce(key, count, action);
 
     public void RemoveNextFrame(Action? action, int key = -1) => Schudler.RemoveNextFrame(action, key);
+
+    /// <summary>
+    /// Calls the action once after that many seconds of scaled game time, outside the scheduler's list, so that its
+    /// pause does not hold it. A failure of the action is the engine's to report.
+    /// </summary>
+    public void MustExecuteSchudle(Action action, float time) => StartRoutine(ExecuteMustSchdle(action, time));
+
+    /// <summary>The steps that <see cref="MustExecuteSchudle"/> runs.</summary>
+    public IEnumerator ExecuteMustSchdle(Action action, float time)
+    {
+        yield return Wait.Seconds(time);
+        action();
+    }
 
     protected override void OnCreate() => Schudler = new Schudler(DefaultExceptionHandler);
 

@@ -27,7 +27,7 @@ public static class ExcelReaderExtention
     public static T? ERMultiple<T>(this Dictionary<string, object?>? dic, string? key) =>
         dic.ERMultiple(key, default(T));
 
-    /// <summary>A text entry read as JSON; <paramref name="dv"/> when there is no such entry or no text in it.</summary>
+    /// <summary>A text entry read as JSON; <paramref name="dv"/> without such an entry or text in it.</summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The text is no JSON of <typeparamref name="T"/>.</exception>
     public static T? ERMultiple<T>(this Dictionary<string, object?>? dic, string? key, T? dv)
     {
@@ -37,7 +37,7 @@ public static class ExcelReaderExtention
         return value is string { Length: > 0 } json ? JsonHelper.DecodeJosn<T>(json) : dv;
     }
 
-    /// <inheritdoc cref="ERKeyValueArray{Key, Value}(Dictionary{string, object}, string, Func{string, Key}, Func{string, Value})"/>
+    /// <summary>As the form with a key converter, keeping the keys as they are.</summary>
     public static KeyValuePair<string, Value>[]? ERKeyValueArray<Value>(
         this Dictionary<string, object?>? dic, string? key, Func<string, Value> getValue) =>
         dic.ERKeyValueArray(key, static text => text, getValue);

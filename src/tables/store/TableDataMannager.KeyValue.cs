@@ -23,7 +23,10 @@ public partial class TableDataMannager
                 // The layout gives no length to skip an unknown kind by, so nothing after it can be trusted.
                 var type = ValueKinds.NameOf(kind & ValueKinds.CodeMask);
                 if (type.Length == 0)
-                    throw new InvalidDataException(FormattableString.Invariant($"Key {key} has the unknown kind {kind}."));
+                {
+                    throw new InvalidDataException(
+                        FormattableString.Invariant($"Key {key} has the unknown kind {kind}."));
+                }
 
                 if (!map.TryAdd(key, ReadBaseFieldData(type, reader, key, count, isArray)))
                     throw new InvalidDataException($"Key {key} comes twice.");
@@ -46,7 +49,7 @@ public partial class TableDataMannager
     /// that fails to read is reported and gives null; when the body ran out, reading ends at its end.
     /// </summary>
     /// <param name="field">Not consulted.</param>
-    public object? ReadBaseFieldData(string type, ByteReader reader, string field, int count, bool isArray)
+    private object? ReadBaseFieldData(string type, ByteReader reader, string field, int count, bool isArray)
     {
         try
         {
@@ -80,30 +83,31 @@ public partial class TableDataMannager
         }
     }
 
-    public static bool[] ReadBoolArray(ByteReader reader, int count) => ReadArray(reader, count, ReadBool);
+    private static bool[] ReadBoolArray(ByteReader reader, int count) => ReadArray(reader, count, ReadBool);
 
-    public static float[] ReadFloatArray(ByteReader reader, int count) => ReadArray(reader, count, r => r.ReadFloat());
+    private static float[] ReadFloatArray(ByteReader reader, int count) => ReadArray(reader, count, r => r.ReadFloat());
 
-    public static double[] ReadDoubleArray(ByteReader reader, int count) =>
+    private static double[] ReadDoubleArray(ByteReader reader, int count) =>
         ReadArray(reader, count, r => r.ReadDouble());
 
-    public static int[] ReadIntArray(ByteReader reader, int count) => ReadArray(reader, count, r => r.ReadInt());
+    private static int[] ReadIntArray(ByteReader reader, int count) => ReadArray(reader, count, r => r.ReadInt());
 
-    public static long[] ReadLongArray(ByteReader reader, int count) => ReadArray(reader, count, r => r.ReadLong());
+    private static long[] ReadLongArray(ByteReader reader, int count) => ReadArray(reader, count, r => r.ReadLong());
 
-    public static string[] ReadStringArray(ByteReader reader, int count) =>
+    private static string[] ReadStringArray(ByteReader reader, int count) =>
         ReadArray(reader, count, r => r.ReadString());
 
-    public static decimal[] ReadDecimalArray(ByteReader reader, int count) =>
+    private static decimal[] ReadDecimalArray(ByteReader reader, int count) =>
         ReadArray(reader, count, r => r.ReadDecimal());
 
-    public static KeyValuePair<string, string>[] ReadKVAarray(ByteReader reader, int count) =>
+    private static KeyValuePair<string, string>[] ReadKVAarray(ByteReader reader, int count) =>
         ReadArray(reader, count, ReadKV);
 
     // Only the byte 1 is true.
     private static bool ReadBool(ByteReader reader) => reader.ReadByte() == 1;
 
-    private static KeyValuePair<string, string> ReadKV(ByteReader reader) => new(reader.ReadString(), reader.ReadString());
+    private static KeyValuePair<string, string> ReadKV(ByteReader reader) =>
+        new(reader.ReadString(), reader.ReadString());
 
     private static T[] ReadArray<T>(ByteReader reader, int count, Func<ByteReader, T> read)
     {

@@ -22,7 +22,7 @@ public partial class TableDataMannager : SingleSysObj<TableDataMannager>
     /// <summary>Decoded sheets by <see cref="ExcelSheetCacheKey"/>: key/value maps and lists of row records.</summary>
     public Dictionary<string, object> readTableDatas { get; } = [];
 
-    /// <summary>The raw body of every sheet of the table files loaded so far, by <see cref="ExcelSheetCacheKey"/>.</summary>
+    /// <summary>The raw bodies of the sheets of every table file loaded so far, by cache key.</summary>
     public Dictionary<string, byte[]> tableDataCache { get; } = [];
 
     public void InitConfig(Func<string, byte[]?>? excelLoader) => this.excelLoader = excelLoader;
@@ -102,7 +102,9 @@ public partial class TableDataMannager : SingleSysObj<TableDataMannager>
         if (tableData is null || tableData.Length == 0)
             return null;
 
-        return vert ? ReadVertTable(excelName, sheetName, tableData) : ReadHoriTable<T>(excelName, sheetName, tableData);
+        return vert
+            ? ReadVertTable(excelName, sheetName, tableData)
+            : ReadHoriTable<T>(excelName, sheetName, tableData);
     }
 
     private List<T>? ReadHoriTable<T>(string excelName, string sheetName, byte[] tableData)

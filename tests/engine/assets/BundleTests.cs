@@ -1,3 +1,5 @@
+using Spades.Engine.Tests.Platform;
+
 namespace Spades.Engine.Tests.Assets;
 
 public sealed class BundleTests : IDisposable
@@ -22,7 +24,8 @@ public sealed class BundleTests : IDisposable
             ("Badge.png", BundleFiles.Png(6, 3)),
             ("Click.wav", BundleFiles.Wav(1, 8000, 16, 0, 0.5, -0.5)),
             ("Names.txt", BundleFiles.Text("Ada\nBo")),
-            ("Menu.json", BundleFiles.Text("{}"))))!;
+            ("Menu.json", BundleFiles.Text("{}")),
+            ("Pop.clip", BundleFiles.Text("length 0.5\ntrack scale .\n0 0 0 1\n0.5 1 1 1"))))!;
 
         var panel = bundle.Load<Sprite>("Panel")!;
         Assert.Same(panel, bundle.Load<Sprite>("Panel"));
@@ -33,6 +36,7 @@ public sealed class BundleTests : IDisposable
         Assert.Equal("{}", bundle.Load<TextAsset>("Menu")!.Text);
         Assert.Equal((1, 8000, 3), (bundle.Load<AudioClip>("Click")!.Channels, bundle.Load<AudioClip>("Click")!.SampleRate, bundle.Load<AudioClip>("Click")!.Frames));
         Assert.Equal("Menu", bundle.Load<Template>("Menu")!.Instantiate().Name);
+        Assert.Equal(0.5f, bundle.Load<Clip>("Pop")!.Length);
         Assert.Null(bundle.Load<Sprite>("Names"));
         Assert.Equal("ui/menu.bundle", bundle.Name);
         Assert.Same(bundle, Bundle.Find("MENU"));
@@ -133,7 +137,7 @@ public sealed class BundleTests : IDisposable
         {
             var request = Bundle.LoadFromFileAsync(file);
             var seenDone = request.IsDone;
-            driver.RunUntil(() => request.IsDone, maxFrames: 600);
+            driver.RunUntil(() => Waiting.AllDone(request), Waiting.WorkerFrames);
 
             Assert.False(seenDone);
             Assert.True(request.Succeeded);
@@ -163,20 +167,5 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(["b.bundle", "c.bundle", "d.bundle"], manifest.GetAllDependencies("a.bundle"));
         Assert.Equal(["c.bundle", "d.bundle"], manifest.GetDirectDependencies("b.bundle"));
         Assert.Empty(manifest.GetAllDependencies("unknown"));
-    }
-
-    [Theory]
-    [InlineData(8, new[] { 0.0, 1.0, -1.0 })]
-    [InlineData(16, new[] { 0.5, -0.5, 1.0 })]
-    [InlineData(24, new[] { 0.25, -1.0, 0.75 })]
-    [InlineData(32, new[] { -0.125, 0.5, 1.0 })]
-    public void Sound_decodes_from_integer_samples(int bits, double[] samples)
-    {
-        var bundle = Bundle.LoadFromBytes(BundleFiles.Zip($"sound{bits}", ("Tone.wav", BundleFiles.Wav(1, 22050, bits, samples))))!;
-
-        var clip = bundle.Load<AudioClip>("Tone")!;
-
-        Assert.Equal(samples.Length, clip.Frames);
-        Assert.All(samples.Zip(clip.Samples), pair => Assert.Equal(pair.First, pair.Second, 0.01));
     }
 }

@@ -4,10 +4,6 @@ namespace Spades.Engine.Tests;
 
 public sealed class ButtonTests : IDisposable
 {
-    private static readonly ColorBlock Tints = new(
-        Normal: new(1, 1, 1), Highlighted: new(0.9f, 0.9f, 0.9f), Pressed: new(0.5f, 0.5f, 0.5f),
-        Disabled: new(0.2f, 0.2f, 0.2f));
-
     private readonly StageDriver driver = new();
     private readonly Node canvas = Canvas();
 
@@ -62,7 +58,8 @@ public sealed class ButtonTests : IDisposable
 
         button.Interactable = false;
         driver.Click("Play");
-        Assert.Equal((SelectionState.Disabled, new Color(0.2f, 0.2f, 0.2f)), (button.State, button.Node.Require<Image>().Color));
+        var look = (button.State, button.Node.Require<Image>().Color);
+        Assert.Equal((SelectionState.Disabled, new Color(0.2f, 0.2f, 0.2f)), look);
 
         button.Interactable = true;
         var group = canvas.Add<FadeGroup>(group => group.Interactable = false);
@@ -81,7 +78,7 @@ public sealed class ButtonTests : IDisposable
         var button = MakeButton(button =>
         {
             button.Transition = Transition.SpriteSwap;
-            button.Sprites = new(Highlighted: hover, Pressed: press);
+            (button.HighlightedSprite, button.PressedSprite) = (hover, press);
         });
         var image = button.Node.Require<Image>();
 
@@ -111,7 +108,8 @@ public sealed class ButtonTests : IDisposable
     private Button MakeButton(Action<Button>? configure = null) =>
         Box(canvas, "Play", new(300, 300), new(120, 60)).Add<Button>(button =>
         {
-            button.Colors = Tints;
+            (button.HighlightedColor, button.PressedColor) = (new(0.9f, 0.9f, 0.9f), new(0.5f, 0.5f, 0.5f));
+            button.DisabledColor = new(0.2f, 0.2f, 0.2f);
             configure?.Invoke(button);
         });
 

@@ -102,6 +102,35 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void A_row_scrolled_out_of_a_clipped_view_takes_no_click_and_the_view_behind_it_none_either()
+    {
+        var (view, content) = MakeList();
+        var clip = view.Node.Add<RectClip>(clip => clip.Enabled = false);
+        var row = new Node("Row", content)
+        {
+            AnchorMin = new(0.5f, 1),
+            AnchorMax = new(0.5f, 1),
+            AnchoredPosition = new(0, -40),
+            Size = new(300, 80),
+        };
+        row.Add<Image>();
+        var clicks = 0;
+        row.Add<Button>().OnClick.Add(() => clicks++);
+        var behind = Box(canvas, "Behind", new(400, 600), new(400, 100));
+        behind.MoveToFirst();
+        behind.Add<Button>().OnClick.Add(() => clicks += 10);
+
+        // The row now lies above the view, from 560 to 640, over the button behind it.
+        content.AnchoredPosition = new(0, 115);
+        driver.RunFrames();
+        Assert.Same(row, Input.Dispatcher.HitTest(new(400, 600)));
+
+        clip.Enabled = true;
+        driver.Click("Behind");
+        Assert.Equal(10, clicks);
+    }
+
     /// <summary>A view 400 x 300 centred at (400, 375), and a list 1000 high hung from its top.</summary>
     private (ScrollView View, Node Content) MakeList(ScrollMovement movement = ScrollMovement.Elastic)
     {

@@ -46,6 +46,20 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void When_what_the_pointer_is_over_goes_away_the_pointer_is_over_what_lay_behind()
+    {
+        Watch<EventRecorder>(Box(canvas, "back", new(300, 300), new(200, 200)));
+        var popup = Canvas("popup", order: 1);
+        Watch<EventRecorder>(Box(popup, "front", new(300, 300), new(100, 100)));
+
+        driver.Hover("front");
+        popup.Active = false;
+        driver.RunFrames();
+
+        Assert.Equal("front.enter back.enter", Calls());
+    }
+
+    [Fact]
     public void A_canvas_in_front_is_hit_first_whatever_the_tree_order()
     {
         var high = Canvas("high", order: 5);
@@ -74,6 +88,51 @@ public sealed class DispatcherTests : IDisposable
         Assert.Equal(
             "button.down button.up button.click1 button.down button.up button.click2 button.down button.up button.click3",
             Calls());
+    }
+
+    [Fact]
+    public void A_down_handler_sees_the_count_of_clicks_of_its_own_press()
+    {
+        var button = Watch<ClickRecorder>(Box(canvas, "button", new(300, 300), new(100, 50)));
+        var counts = new List<int>();
+        button.React = (what, data) =>
+        {
+            if (what == "down")
+                counts.Add(data.ClickCount);
+        };
+
+        driver.DoubleClick("button");
+        driver.RunSeconds(1);
+        driver.Click("button");
+
+        Assert.Equal([1, 2, 1], counts);
+    }
+
+    [Fact]
+    public void Hovering_moves_within_one_frame_count_where_they_end_and_dragging_ones_each_count()
+    {
+        var card = Watch<EventRecorder>(Box(canvas, "card", new(300, 300), new(100, 150)));
+        var deltas = new List<Vector2>();
+        card.React = (what, data) =>
+        {
+            if (what == "drag")
+                deltas.Add(data.Delta);
+        };
+        var feed = driver.Stage.Feed;
+
+        feed.PointerMove(PointerIds.Mouse, new(300, 300));
+        feed.PointerMove(PointerIds.Mouse, new(900, 300));
+        driver.RunFrames();
+        Assert.Equal("", Calls());
+
+        feed.PointerMove(PointerIds.Mouse, new(300, 300));
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        for (var x = 310; x <= 330; x += 10)
+            feed.PointerMove(PointerIds.Mouse, new(x, 300));
+        driver.RunFrames();
+
+        Assert.Equal("card.enter card.down card.begin card.drag card.drag card.drag", Calls());
+        Assert.Equal([new(10, 0), new(10, 0), new(10, 0)], deltas);
     }
 
     [Fact]
@@ -120,7 +179,9 @@ public sealed class DispatcherTests : IDisposable
 
         driver.Drag("button", new Vector2(0, 60), frames: 3);
 
-        Assert.Equal("button.down scroller.begin button.cancel scroller.drag scroller.drag scroller.drag button.up scroller.end", Calls());
+        Assert.Equal(
+            "button.down scroller.begin button.cancel scroller.drag scroller.drag scroller.drag button.up scroller.end",
+            Calls());
 
         driver.Drag("button", new Vector2(0, 5), frames: 1);
         Assert.Equal("button.down button.up button.click1", Calls());
@@ -139,7 +200,33 @@ public sealed class DispatcherTests : IDisposable
 
         driver.Drag(new Vector2(300, 300), new Vector2(340, 300), frames: 2);
 
-        Assert.Equal([(new(320, 300), new(20, 0), new(300, 300), new(20, 0)), (new(340, 300), new(20, 0), new(300, 300), new(40, 0))], seen);
+        Assert.Equal(
+            [(new(320, 300), new(20, 0), new(300, 300), new(20, 0)), (new(340, 300), new(20, 0), new(300, 300), new(40, 0))],
+            seen);
+    }
+
+    [Fact]
+    public void Through_a_tilted_perspective_camera_the_drag_reaches_the_card_with_its_camera_and_place()
+    {
+        var eye = new Node("Eye") { LocalPosition = new(0, 0, -650), LocalAngles = new(0, 0, 30) };
+        var camera = eye.Add<Camera>(camera => camera.Orthographic = false);
+        canvas.Require<Canvas>().CameraName = "Eye";
+        var card = Watch<EventRecorder>(Box(canvas, "card", new(800, 300), new(100, 150)));
+        card.Node.LocalAngles = new(0, 0, 45);
+        var seen = new List<(Camera?, Vector2)>();
+        card.React = (what, data) =>
+        {
+            if (what == "end" && data.TryGetLocal(card.Node, out var local))
+                seen.Add((data.PressCamera, local));
+        };
+
+        var start = driver.ScreenPointOf("card");
+        driver.Drag(start, start + new Vector2(0, 30), frames: 3);
+
+        // It takes its own drag, so a release over it still clicks it.
+        Assert.Equal("card.enter card.down card.begin card.drag card.drag card.drag card.up card.click1 card.end", Calls());
+        Assert.Same(camera, seen[0].Item1);
+        Assert.True(seen[0].Item2.Length() > 10);
     }
 
     [Fact]
@@ -154,7 +241,29 @@ public sealed class DispatcherTests : IDisposable
         Input.Dispatcher.Enabled = true;
         driver.Click("button");
 
-        Assert.Equal("button.enter button.down button.up button.exit button.enter button.down button.up button.click1", Calls());
+        Assert.Equal(
+            "button.enter button.down button.up button.exit button.enter button.down button.up button.click1", Calls());
+    }
+
+    [Fact]
+    public void A_release_that_never_came_sticks_nothing_and_losing_focus_lets_go_of_everything()
+    {
+        Watch<ClickRecorder>(Box(canvas, "button", new(300, 300), new(100, 50)));
+        var feed = driver.Stage.Feed;
+
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        feed.PointerUp(PointerIds.Mouse, new(300, 300));
+        driver.RunFrames();
+        Assert.Equal("button.down button.up button.down button.up button.click1", Calls());
+
+        feed.KeyDown(Key.Space);
+        feed.PointerDown(PointerIds.Mouse, new(300, 300));
+        feed.ReleaseAll();
+        driver.RunFrames();
+        Assert.Equal("button.down button.up", Calls());
+        Assert.False(Input.AnyHeld);
+        Assert.True(Input.WasReleased(Key.Space) && Input.WasReleased(PointerButton.Left));
     }
 
     [Fact]

@@ -97,8 +97,50 @@ public sealed class PolledInputTests : IDisposable
         Assert.Equal([true, false, false], held);
     }
 
+    [Fact]
+    public void The_driver_types_and_presses_keys_a_frame_at_a_time()
+    {
+        var seen = new Node("watch").Add<KeyWatch>();
+
+        driver.Type("Ann");
+        driver.PressKey(Input.BackKey);
+        driver.RunFrames();
+
+        Assert.Equal(["Ann", "Escape down", "Escape up", ""], seen.Frames);
+    }
+
+    [Fact]
+    public void A_still_frame_with_controls_on_screen_allocates_nothing()
+    {
+        var canvas = InputScene.Canvas();
+        var list = InputScene.Box(canvas, "List", new(400, 375), new(400, 300));
+        var content = new Node("Content", list) { Size = new(400, 900) };
+        InputScene.Box(content, "Save", new(400, 375), new(200, 60)).Add<Button>();
+        list.Add<ScrollView>(view => view.Content = content);
+        list.Add<PageScroller>();
+        driver.Click("Save");
+        driver.RunSeconds(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            driver.Stage.Step(1 / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static (bool Down, bool Held, bool Up) Read(Key key) =>
         (Input.WasPressed(key), Input.IsHeld(key), Input.WasReleased(key));
 
     private static List<(int, TouchPhase)> Phases() => [.. Input.Touches.Select(touch => (touch.FingerId, touch.Phase))];
+
+    private sealed class KeyWatch : Component
+    {
+        public List<string> Frames { get; } = [];
+
+        protected override void OnUpdate() => Frames.Add(
+            Input.TypedText.Length > 0 ? Input.TypedText
+            : Input.WasPressed(Key.Escape) ? "Escape down"
+            : Input.WasReleased(Key.Escape) ? "Escape up"
+            : "");
+    }
 }

@@ -27,10 +27,15 @@ public sealed class SheetsCommandTests : IDisposable
             ("Card", [Row("Rank", "Suit"), Row(14, "Spade"), Row(2, "Heart")]),
             ("Settings", [Row("key", "type", "value"), Row("Name", "string", "Pik Dame")])));
 
-        var exit = Run("convert", "--config", config, "--rows", typeof(RowTypes).Assembly.Location, "--out", folder.Path("out"), book);
+        var rows = typeof(RowTypes).Assembly.Location;
+
+        var exit = Run("convert", "--config", config, "--rows", rows, "--out", folder.Path("out"), book);
 
         Assert.Equal((0, ""), (exit, error.ToString()));
-        var store = new TableDataMannager { excelLoader = name => File.ReadAllBytes(folder.Path("out/" + name + ".bytes")) };
+        var store = new TableDataMannager
+        {
+            excelLoader = name => File.ReadAllBytes(folder.Path("out/" + name + ".bytes")),
+        };
         Assert.Equal([14, 2], store.GetTableRowDatas<Rows.Card>("Deck")!.Select(card => card.Rank));
         Assert.Equal("Pik Dame", store.GetVertTableData("Deck", "Settings").ERSample<string>("Name"));
     }
@@ -40,7 +45,9 @@ public sealed class SheetsCommandTests : IDisposable
     {
         var config = folder.Write("tables.xml", Config);
         var good = folder.Write("Good.xlsx", Write(("Settings", [Row("key", "type", "value"), Row("a", "int", 1)])));
-        var bad = folder.Write("Bad.xlsx", Write(("Settings", [Row("key", "type", "value"), Row("a", "int", 1), Row("b", "int", "1,5")])));
+        var bad = folder.Write(
+            "Bad.xlsx",
+            Write(("Settings", [Row("key", "type", "value"), Row("a", "int", 1), Row("b", "int", "1,5")])));
         Directory.CreateDirectory(folder.Path("out"));
         File.WriteAllText(folder.Path("out/Good.bytes"), "earlier");
 
@@ -48,13 +55,18 @@ public sealed class SheetsCommandTests : IDisposable
 
         Assert.Equal(1, exit);
         Assert.Contains("Bad.xlsx, sheet Settings", error.ToString(), StringComparison.Ordinal);
-        Assert.Contains("RowIndex:3 RowLength:3 ColumnIndex:2 ColumnLength:3  Value:1,5  OtherMsg:to int", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains(
+            "RowIndex:3 RowLength:3 ColumnIndex:2 ColumnLength:3  Value:1,5  OtherMsg:to int",
+            error.ToString(),
+            StringComparison.Ordinal);
         Assert.Equal("earlier", File.ReadAllText(folder.Path("out/Good.bytes")));
         Assert.Equal(["Good.bytes"], Directory.GetFiles(folder.Path("out")).Select(Path.GetFileName));
     }
 
     [Theory]
-    [InlineData("""<tables><namespace value="N" /><table name="A" /><table name="A" /></tables>""", "N alery has table A")]
+    [InlineData(
+        """<tables><namespace value="N" /><table name="A" /><table name="A" /></tables>""",
+        "N alery has table A")]
     [InlineData("<tables><table", "tables.xml")]
     public void A_bad_configuration_fails_before_anything_is_written(string xml, string message)
     {
@@ -77,7 +89,11 @@ public sealed class SheetsCommandTests : IDisposable
             .ToArray();
         var book = folder.Write("Many.xlsx", Write(sheets));
         var configs = folder.Write("many.xml", """
-            <tables><namespace value="N" /><table name="Pairs" direction="vert" /><excel name="Many" table="Pairs" /></tables>
+            <tables>
+              <namespace value="N" />
+              <table name="Pairs" direction="vert" />
+              <excel name="Many" table="Pairs" />
+            </tables>
             """);
 
         var exit = Run("convert", "--config", config, configs, "--out", folder.Path("out"), book);
@@ -94,13 +110,16 @@ public sealed class SheetsCommandTests : IDisposable
         var exit = Run("generate", "--config", config, "--out", folder.Path("code/Rows.cs"));
 
         Assert.Equal(0, exit);
-        Assert.Equal(new CodeGenerate(config).GrenerateReadCode("Spades.Sheets.Tests.Rows"), File.ReadAllText(folder.Path("code/Rows.cs")));
+        Assert.Equal(
+            new CodeGenerate(config).GrenerateReadCode("Spades.Sheets.Tests.Rows"),
+            File.ReadAllText(folder.Path("code/Rows.cs")));
     }
 
     [Fact]
     public void A_failed_generation_keeps_the_earlier_source()
     {
-        var config = folder.Write("tables.xml", """<tables><table name="A" direction="rows" isBuildCode="maybe" /></tables>""");
+        var config = folder.Write(
+            "tables.xml", """<tables><table name="A" direction="rows" isBuildCode="maybe" /></tables>""");
         var source = folder.Write("Rows.cs", "earlier");
 
         var exit = Run("generate", "--config", config, "--out", source, "--namespace", "N");

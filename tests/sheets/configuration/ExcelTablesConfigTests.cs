@@ -42,7 +42,8 @@ public class ExcelTablesConfigTests
 
         var found = config.SheetNameToTable(workbook, sheet);
 
-        Assert.Equal(table, found is null ? null : ExcelTablesConfig.GetNodeNameSpace(found) + "." + found.GetAttribute("name"));
+        var name = found is null ? null : ExcelTablesConfig.GetNodeNameSpace(found) + "." + found.GetAttribute("name");
+        Assert.Equal(table, name);
     }
 
     [Fact]
@@ -65,9 +66,9 @@ public class ExcelTablesConfigTests
         Assert.Equal(
             ["table", "table", "table", "table", "tableGroup", "tableGroup", "excel", "table", "table"],
             merged.DocumentElement!.ChildNodes.OfType<XmlElement>().Select(element => element.Name));
-        Assert.Equal("Cards", merged.GetElementsByTagName("table").OfType<XmlElement>().First().GetAttribute("namespace"));
-        Assert.Equal("Cards.Deck", merged.GetElementsByTagName("tableGroup").OfType<XmlElement>().First().GetAttribute("table"));
-        Assert.Equal("Cards.Level", merged.SelectSingleNode("//excel/sheet")!.Attributes!["table"]!.Value);
+        Assert.Equal("Cards", Attribute(merged, "//table", "namespace"));
+        Assert.Equal("Cards.Deck", Attribute(merged, "//tableGroup", "table"));
+        Assert.Equal("Cards.Level", Attribute(merged, "//excel/sheet", "table"));
         Assert.Equal("yes", ((XmlDeclaration)merged.FirstChild!).Standalone);
     }
 
@@ -75,18 +76,30 @@ public class ExcelTablesConfigTests
     [InlineData("""<table name="A" /><table name="A" />""", "N alery has table A")]
     [InlineData("""<table>no name</table>""", "no name has table no name attribute!")]
     [InlineData("""<tableGroup table="Missing">group</tableGroup>""", "group  don't find TableGroup N.Missing!")]
-    [InlineData("""<table name="A" /><tableGroup table="A"><sheet name="S" excel="">x</sheet></tableGroup>""", "x groupField has excel attr but value is empty!")]
-    [InlineData("""<table name="A" /><tableGroup table="A">g<sheet name="S" /><sheet name="S" /></tableGroup>""", "g  sheetNameToTable alery has S!")]
+    [InlineData(
+        """<table name="A" /><tableGroup table="A"><sheet name="S" excel="">x</sheet></tableGroup>""",
+        "x groupField has excel attr but value is empty!")]
+    [InlineData(
+        """<table name="A" /><tableGroup table="A">g<sheet name="S" /><sheet name="S" /></tableGroup>""",
+        "g  sheetNameToTable alery has S!")]
     [InlineData("""<excel>book</excel>""", "book has excelNode no name attribute!")]
     [InlineData("""<excel name="B" table="Missing">book</excel>""", "book excel don't find table N.Missing!")]
-    [InlineData("""<excel name="B"><sheet name="S" table="Missing">s</sheet></excel>""", "s excel sheet don't find table N.Missing!")]
-    [InlineData("""<table name="A" /><excel name="B"><sheet name="S" table="A" /><sheet name="S" table="A" /></excel>""", "B alery has table S")]
-    [InlineData("""<table name="A" /><tableGroup table="A"><sheet name="S" excel="B" /></tableGroup><excel name="B"><sheet name="S" table="A" /></excel>""", "B alery has table S")]
+    [InlineData(
+        """<excel name="B"><sheet name="S" table="Missing">s</sheet></excel>""",
+        "s excel sheet don't find table N.Missing!")]
+    [InlineData(
+        """<table name="A" /><excel name="B"><sheet name="S" table="A" /><sheet name="S" table="A" /></excel>""",
+        "B alery has table S")]
+    [InlineData(
+        """<table name="A" /><tableGroup table="A"><sheet name="S" excel="B" /></tableGroup>""" +
+        """<excel name="B"><sheet name="S" table="A" /></excel>""",
+        "B alery has table S")]
     [InlineData("""<tableGroup>lonely</tableGroup>""", "lonely has no table attribute!")]
     [InlineData("""<excel name="B"><sheet name="S">s</sheet></excel>""", "s has no table attribute!")]
     public void A_faulty_configuration_is_refused_with_what_is_wrong(string elements, string message)
     {
-        var failure = Assert.Throws<ExcelConfigException>(() => Of($"""<tables><namespace value="N" />{elements}</tables>"""));
+        var failure = Assert.Throws<ExcelConfigException>(
+            () => Of($"""<tables><namespace value="N" />{elements}</tables>"""));
 
         Assert.Equal(message, failure.Message);
     }
@@ -96,7 +109,9 @@ public class ExcelTablesConfigTests
     {
         var failure = Assert.Throws<ExcelConfigException>(() => Of("<tables><table name=\"A\" /></tables>"));
 
-        Assert.Equal("MergeDocuments Error! No ReadCodeNamespace in \r\n <tables><table name=\"A\" /></tables>", failure.Message);
+        Assert.Equal(
+            "MergeDocuments Error! No ReadCodeNamespace in \r\n <tables><table name=\"A\" /></tables>",
+            failure.Message);
     }
 
     [Fact]
@@ -106,7 +121,11 @@ public class ExcelTablesConfigTests
         try
         {
             var present = Path.Combine(folder.FullName, "present.xml");
-            File.WriteAllText(present, """<tables><namespace value="N" /><table name="A"><!-- a note --><f name="X" type="int" /></table></tables>""");
+            File.WriteAllText(
+                present,
+                """
+                <tables><namespace value="N" /><table name="A"><!-- a note --><f name="X" type="int" /></table></tables>
+                """);
             var missing = Path.Combine(folder.FullName, "missing.xml");
             var log = new List<string>();
             ExcelTools.LogHandler = log.Add;
@@ -114,7 +133,9 @@ public class ExcelTablesConfigTests
             var merged = ExcelTablesConfig.MergeFromFile([missing, present]);
 
             Assert.Equal(["ExcelReader Log: " + missing + " not find!"], log);
-            Assert.Equal("""<table name="A" namespace="N"><f name="X" type="int" /></table>""", merged.DocumentElement!.InnerXml);
+            Assert.Equal(
+                """<table name="A" namespace="N"><f name="X" type="int" /></table>""",
+                merged.DocumentElement!.InnerXml);
         }
         finally
         {
@@ -122,4 +143,7 @@ public class ExcelTablesConfigTests
             folder.Delete(recursive: true);
         }
     }
+
+    private static string Attribute(XmlDocument document, string path, string name) =>
+        ((XmlElement)document.SelectSingleNode(path)!).GetAttribute(name);
 }

@@ -81,13 +81,16 @@ public class KeyValueConversionTests
     {
         var failure = Assert.Throws<ExcelReadException>(() => Convert(["a", "int", "1"], ["k", type, cell]));
 
-        Assert.Equal((reason, 3, 2, "Settings", 3), (failure.OtherMsg, failure.RowIndex, failure.ColumnIndex, failure.TabelName, failure.RowLength));
+        Assert.Equal(
+            (reason, 3, 2, "Settings", 3),
+            (failure.OtherMsg, failure.RowIndex, failure.ColumnIndex, failure.TabelName, failure.RowLength));
     }
 
     [Fact]
     public void A_repeated_key_fails_on_its_own_row()
     {
-        var failure = Assert.Throws<ExcelReadException>(() => Convert(["a", "int", "1"], ["b", "int", "2"], ["a", "int", "3"]));
+        var failure = Assert.Throws<ExcelReadException>(
+            () => Convert(["a", "int", "1"], ["b", "int", "2"], ["a", "int", "3"]));
 
         Assert.Equal((4, 0, "a"), (failure.RowIndex, failure.ColumnIndex, failure.Value));
     }

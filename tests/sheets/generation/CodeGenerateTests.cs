@@ -5,7 +5,8 @@ namespace Spades.Sheets.Tests.Generation;
 
 public class CodeGenerateTests
 {
-    private const string Header = " //<<< ---  由工具自动生成，请勿修改 --->>> \r\n using System;\r\n using System.Collections;\r\n";
+    private const string Header =
+        " //<<< ---  由工具自动生成，请勿修改 --->>> \r\n using System;\r\n using System.Collections;\r\n";
 
     [Fact]
     public void A_table_becomes_a_class_of_public_fields_in_configuration_order()
@@ -46,7 +47,9 @@ public class CodeGenerateTests
     {
         var code = Generate(table, "");
 
-        Assert.Equal(getsClass ? Header + "public class A {\r\n\t } \r\n  \r\n" + Environment.NewLine : Header + Environment.NewLine, code);
+        var classText = getsClass ? "public class A {\r\n\t } \r\n  \r\n" : "";
+
+        Assert.Equal(Header + classText + Environment.NewLine, code);
     }
 
     [Theory]
@@ -92,6 +95,7 @@ public class CodeGenerateTests
     private static string Generate(string tables, string nameSpace)
     {
         var document = Document("<tables>" + tables + "</tables>");
-        return new CodeGenerate([.. document.GetElementsByTagName("table").OfType<XmlElement>()]).GrenerateReadCode(nameSpace);
+        var allTables = document.GetElementsByTagName("table").OfType<XmlElement>().ToList();
+        return new CodeGenerate(allTables).GrenerateReadCode(nameSpace);
     }
 }

@@ -54,7 +54,8 @@ public static class Xlsx
     private static void Part(ZipArchive zip, string path, Action<XmlWriter> write)
     {
         using var stream = zip.CreateEntry(path).Open();
-        using var xml = XmlWriter.Create(stream, new XmlWriterSettings { Encoding = new System.Text.UTF8Encoding(false) });
+        var settings = new XmlWriterSettings { Encoding = new System.Text.UTF8Encoding(false) };
+        using var xml = XmlWriter.Create(stream, settings);
         xml.WriteStartDocument(standalone: true);
         write(xml);
         xml.WriteEndDocument();
@@ -127,6 +128,10 @@ public static class Xlsx
         xml.WriteStartElement("sheetData", Main);
         for (var r = 0; r < rows.Length; r++)
         {
+            // As a spreadsheet program does, leave out rows without cells.
+            if (rows[r].All(cell => cell is null))
+                continue;
+
             xml.WriteStartElement("row", Main);
             xml.WriteAttributeString("r", (r + 1).ToString(CultureInfo.InvariantCulture));
             for (var c = 0; c < rows[r].Length; c++)
@@ -158,7 +163,8 @@ public static class Xlsx
                 xml.WriteElementString("v", Main, flag ? "1" : "0");
                 break;
             default:
-                xml.WriteElementString("v", Main, Convert.ToDouble(value, CultureInfo.InvariantCulture).ToString("R", CultureInfo.InvariantCulture));
+                var number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
+                xml.WriteElementString("v", Main, number.ToString("R", CultureInfo.InvariantCulture));
                 break;
         }
 

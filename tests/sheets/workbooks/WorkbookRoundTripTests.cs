@@ -45,7 +45,9 @@ public class WorkbookRoundTripTests
         ("Levels",
         [
             Row("Level", "Name", "Bet", "Ratio", "Prize", "Count", "Tag", "Tag", "Rewards"),
-            Row(1, "Café Ünter den Linden", "9007199254740993", 1.5, "Coin", 100, "new", "hot", "Coin", 5, "Diamond", 2, "/E"),
+            Row(
+                1, "Café Ünter den Linden", "9007199254740993", 1.5, "Coin", 100, "new", "hot",
+                "Coin", 5, "Diamond", 2, "/E"),
             Row(2, "東京 · İstanbul", 500, "0.25", "Diamond", 3, null, "x", "Coin", 1, null, null, "/e"),
             Row(null, null, null, null),
         ]),
@@ -116,7 +118,8 @@ public class WorkbookRoundTripTests
 
     private static string Describe(object level)
     {
-        string Reward(object reward) => FormattableString.Invariant($"{Field(reward, "Kind")} {Field(reward, "Count")}");
+        string Reward(object reward) =>
+            FormattableString.Invariant($"{Field(reward, "Kind")} {Field(reward, "Count")}");
 
         return string.Join(
             "|",

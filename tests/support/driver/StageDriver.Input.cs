@@ -6,9 +6,6 @@ namespace Spades.Tests.Support;
 /// </summary>
 public partial class StageDriver
 {
-    private const int NewtonSteps = 4;
-    private const float ProbePixels = 64;
-
     /// <summary>The mouse's position, in screen pixels.</summary>
     public Vector2 Pointer { get; private set; } = new(-1, -1);
 
@@ -116,39 +113,13 @@ public partial class StageDriver
     public Vector2 ScreenPointOf(string path)
     {
         var node = NodeAt(path);
-        var point = ScreenPointOf(node, node.Rect.Center);
+        if (!ScreenSpace.TryToScreen(node, node.ToWorld(node.Rect.Center.XY0), out var point))
+            Assert.Fail($"\"{path}\" is not seen on the screen.");
+
         var hit = Input.Dispatcher.HitTest(point);
         if (hit is null || !hit.IsWithin(node))
             Assert.Fail($"\"{path}\" can't be hit at {point}: {(hit is null ? "nothing is there" : $"\"{hit}\" is")}.");
 
         return point;
     }
-
-    // The engine maps screen points into a node's space; this runs that map backwards by Newton's method, which is
-    // exact in one step for the flat canvases and close after a few for a perspective camera.
-    private static Vector2 ScreenPointOf(Node node, Vector2 local)
-    {
-        var screen = Screen.Size / 2;
-        for (var step = 0; step < NewtonSteps; step++)
-        {
-            var at = Local(node, screen);
-            var alongX = (Local(node, screen + new Vector2(ProbePixels, 0)) - at) / ProbePixels;
-            var alongY = (Local(node, screen + new Vector2(0, ProbePixels)) - at) / ProbePixels;
-            var determinant = (alongX.X * alongY.Y) - (alongY.X * alongX.Y);
-            if (Math.Abs(determinant) < 1e-9f)
-                throw new InvalidOperationException($"\"{node}\" is seen edge on, or not at all.");
-
-            var missing = local - at;
-            screen += new Vector2(
-                ((missing.X * alongY.Y) - (alongY.X * missing.Y)) / determinant,
-                ((alongX.X * missing.Y) - (missing.X * alongX.Y)) / determinant);
-        }
-
-        return screen;
-    }
-
-    private static Vector2 Local(Node node, Vector2 screenPoint) =>
-        ScreenSpace.TryToLocal(node, screenPoint, out var local)
-            ? local
-            : throw new InvalidOperationException($"\"{node}\" is under no canvas.");
 }

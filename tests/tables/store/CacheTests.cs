@@ -7,7 +7,10 @@ public class CacheTests
     [Theory]
     [InlineData("", "", new string[0])]
     [InlineData("GamePlayerConfig", "", new[] { "GameLevelConfig_GameLevelConfig" })]
-    [InlineData("GamePlayerConfig", "GameVipConfig", new[] { "GameLevelConfig_GameLevelConfig", "GamePlayerConfig_PlayerLevelConfig" })]
+    [InlineData(
+        "GamePlayerConfig",
+        "GameVipConfig",
+        new[] { "GameLevelConfig_GameLevelConfig", "GamePlayerConfig_PlayerLevelConfig" })]
     [InlineData("", "LevelConfig", new[] { "GamePlayerConfig_GameVipConfig" })]
     // A plain prefix: "Game" is the start of both files' names.
     [InlineData("Game", null, new string[0])]

@@ -8,7 +8,11 @@ public class LoaderTests
     public void A_failing_loader_gives_nothing_and_is_reported_to_the_store_handler()
     {
         var reports = new List<Exception>();
-        var tables = new TableDataMannager { OnException = reports.Add, excelLoader = _ => throw new IOException("gone") };
+        var tables = new TableDataMannager
+        {
+            OnException = reports.Add,
+            excelLoader = _ => throw new IOException("gone"),
+        };
 
         Assert.Null(tables.GetVertTableData("Book"));
 
@@ -62,7 +66,8 @@ public class LoaderTests
                 failed = true;
             }
 
-            Assert.True(failed || store.Reports.Count > 0, FormattableString.Invariant($"Cut at {length} went unnoticed."));
+            Assert.True(
+                failed || store.Reports.Count > 0, FormattableString.Invariant($"A cut at {length} went unnoticed."));
         }
     }
 

@@ -5,7 +5,8 @@ namespace ExcelReader.Tests.Store;
 
 public class RowSheetTests
 {
-    private const string Levels = """[{"Level":1,"Name":"Park","Bet":9007199254740993},{"Level":2,"Name":"Café","Bet":500}]""";
+    private const string Levels =
+        """[{"Level":1,"Name":"Park","Bet":9007199254740993},{"Level":2,"Name":"Café","Bet":500}]""";
 
     [Fact]
     public void Rows_are_named_after_their_class_unless_a_file_or_sheet_is_given()
@@ -69,7 +70,9 @@ public class RowSheetTests
     {
         var store = new MemoryTables(("GameLevelConfig", File(("GameLevelConfig", Rows(Levels)))));
 
-        Assert.Equal([2], store.Tables.GetTableRowDatas<GameLevelConfig>(row => row.Bet < 1000)!.Select(row => row.Level));
+        var cheap = store.Tables.GetTableRowDatas<GameLevelConfig>(row => row.Bet < 1000)!;
+
+        Assert.Equal([2], cheap.Select(row => row.Level));
         Assert.Empty(store.Tables.GetTableRowDatas<GameLevelConfig>("GameLevelConfig", row => row.Level > 5)!);
         Assert.Null(store.Tables.GetTableRowDatas<GameLevelConfig>("GameLevelConfig", "GameLevelConfig", null));
     }

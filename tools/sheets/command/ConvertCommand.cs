@@ -49,18 +49,15 @@ public static class ConvertCommand
         ExcelTools.LogHandler = error.WriteLine;
         try
         {
-            foreach (var assembly in rows)
-                ExcelTools.Assemblies.Add(Assembly.LoadFrom(assembly.FullName));
+            foreach (var assembly in rows.Select(file => Assembly.LoadFrom(file.FullName)))
+            {
+                if (!ExcelTools.Assemblies.Contains(assembly))
+                    ExcelTools.Assemblies.Add(assembly);
+            }
 
             var config = new ExcelTablesConfig(ExcelTablesConfig.MergeFromFile(configs.Select(file => file.FullName)));
-            var converter = new WorkbookConverter(new ExcelTools(config));
-            var tables = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-            foreach (var workbook in workbooks)
-            {
-                var name = WorkbookConverter.TableName(workbook.Name);
-                if (!tables.TryAdd(name, converter.Convert(workbook.FullName)))
-                    throw new WorkbookException(workbook.FullName + ": another workbook makes the table file " + name);
-            }
+            var tables = new WorkbookConverter(new ExcelTools(config))
+                .ConvertAll(workbooks.Select(workbook => workbook.FullName));
 
             output.Create();
             foreach (var (name, bytes) in tables)

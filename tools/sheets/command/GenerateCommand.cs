@@ -17,7 +17,11 @@ public static class GenerateCommand
         {
             Description = "The namespace of the classes; by default the one the configuration names",
         };
-        var output = new Option<FileInfo>("--out") { Description = "The source file to write", Required = true };
+        var output = new Option<FileInfo>("--out")
+        {
+            Description = "The source file to write; a name ending in .g.cs lets the compiler treat it as generated",
+            Required = true,
+        };
 
         var command = new Command("generate", "Write the row classes of a configuration") { config, nameSpace, output };
         command.SetAction(result => Run(

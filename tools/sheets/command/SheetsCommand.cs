@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace ExcelReader;
 
-/// <summary>The command line: <c>sheets generate</c> writes the row classes, <c>sheets convert</c> the table files.</summary>
+/// <summary>The command line: <c>sheets generate</c> writes row classes, <c>sheets convert</c> table files.</summary>
 public static class SheetsCommand
 {
     public static RootCommand Create() =>

@@ -69,7 +69,9 @@ public partial class ExcelTablesConfig
         }
     }
 
-    /// <summary>Qualifies an element's "table" attribute with <paramref name="tableNameSpaces"/> when it has no dot.</summary>
+    /// <summary>
+    /// Qualifies an element's "table" attribute by <paramref name="tableNameSpaces"/> when it has no dot.
+    /// </summary>
     /// <exception cref="ExcelConfigException">The attribute is <paramref name="necessary"/> and missing.</exception>
     public static void SetTableNamespace(XmlElement node, string tableNameSpaces, bool necessary)
     {

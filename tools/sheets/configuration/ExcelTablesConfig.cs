@@ -7,12 +7,12 @@ namespace ExcelReader;
 /// known by namespace and name; worksheets are assigned by workbook and sheet name, by sheet name alone, by workbook,
 /// or by being named like a table.
 /// </summary>
-/// <remarks>Build one from a document that <see cref="MergeDocuments"/> made, which qualifies every table name.</remarks>
+/// <remarks>Build one from a document that <see cref="MergeDocuments"/> made: it qualifies every table name.</remarks>
 public partial class ExcelTablesConfig
 {
     private const char NamespaceSeparator = '.';
 
-    /// <exception cref="ExcelConfigException">The document names a table twice, or one that it does not hold.</exception>
+    /// <exception cref="ExcelConfigException">The document names a table twice, or one that it lacks.</exception>
     public ExcelTablesConfig(XmlDocument xmlDoc)
     {
         XmlDoc = xmlDoc;
@@ -27,7 +27,9 @@ public partial class ExcelTablesConfig
     /// <summary>Every table by its bare name; the first of a name in the document wins.</summary>
     public Dictionary<string, XmlElement> tableNameToTable { get; } = [];
 
-    /// <summary>By workbook, then by sheet: the sheets listed under <c>excel</c>, and those of groups that name one.</summary>
+    /// <summary>
+    /// By workbook, then sheet: the sheets listed under <c>excel</c>, and those of groups that name one.
+    /// </summary>
     public Dictionary<string, Dictionary<string, XmlElement>> excelSheetNameToTable { get; } = [];
 
     /// <summary>The sheets of groups that name no workbook.</summary>
@@ -54,8 +56,11 @@ public partial class ExcelTablesConfig
     /// <summary>The table that converts a worksheet, or null.</summary>
     public XmlElement? SheetNameToTable(string excelName, string sheetName)
     {
-        if (excelSheetNameToTable.TryGetValue(excelName, out var sheets) && sheets.TryGetValue(sheetName, out var table))
+        if (excelSheetNameToTable.TryGetValue(excelName, out var sheets)
+            && sheets.TryGetValue(sheetName, out var table))
+        {
             return table;
+        }
 
         return sheetNameToTable.GetValueOrDefault(sheetName)
             ?? excelNameToTable.GetValueOrDefault(excelName)
@@ -74,8 +79,11 @@ public partial class ExcelTablesConfig
             : null;
     }
 
-    /// <summary>As <see cref="TableNameToTableNode"/>, reading a name without a dot in <paramref name="baseNp"/>.</summary>
-    public XmlElement? TypeNameToTable(string typeName, string baseNp) => TableNameToTableNode(Qualify(typeName, baseNp));
+    /// <summary>
+    /// As <see cref="TableNameToTableNode"/>, reading a name without a dot in <paramref name="baseNp"/>.
+    /// </summary>
+    public XmlElement? TypeNameToTable(string typeName, string baseNp) =>
+        TableNameToTableNode(Qualify(typeName, baseNp));
 
     /// <exception cref="ExcelConfigException">The workbook already lists the sheet.</exception>
     public void AddExcelSheetNameToNode(string excel, string sheet, XmlElement table)
@@ -151,7 +159,11 @@ public partial class ExcelTablesConfig
                 {
                     var excel = sheet.GetAttribute("excel");
                     if (excel.Length == 0)
-                        throw new ExcelConfigException(sheet.InnerText + " groupField has excel attr but value is empty!");
+                    {
+                        throw new ExcelConfigException(
+                            sheet.InnerText + " groupField has excel attr but value is empty!");
+                    }
+
                     AddExcelSheetNameToNode(excel, sheetName, table);
                 }
                 else if (!sheetNameToTable.TryAdd(sheetName, table))
@@ -187,7 +199,8 @@ public partial class ExcelTablesConfig
 
                 var tableName = sheet.GetAttribute("table");
                 var table = TableNameToTableNode(tableName)
-                    ?? throw new ExcelConfigException(sheet.InnerText + " excel sheet don't find table " + tableName + "!");
+                    ?? throw new ExcelConfigException(
+                        sheet.InnerText + " excel sheet don't find table " + tableName + "!");
                 var sheetName = sheet.GetAttribute("name");
                 if (!sheets.TryAdd(sheetName, table))
                     throw new ExcelConfigException(excelName + " alery has table " + sheetName);
@@ -197,5 +210,6 @@ public partial class ExcelTablesConfig
 
     // Sheets without a name, or with an empty one, are passed over.
     private static IEnumerable<XmlElement> NamedSheets(XmlElement parent) =>
-        parent.ChildNodes.OfType<XmlElement>().Where(child => child.Name == "sheet" && child.GetAttribute("name").Length > 0);
+        parent.ChildNodes.OfType<XmlElement>()
+            .Where(child => child.Name == "sheet" && child.GetAttribute("name").Length > 0);
 }

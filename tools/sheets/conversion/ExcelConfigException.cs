@@ -1,6 +1,8 @@
 namespace ExcelReader;
 
-/// <summary>A configuration that cannot drive a conversion: a missing attribute, an unknown table, a repeated name.</summary>
+/// <summary>
+/// A configuration that cannot drive a conversion: an attribute missing, a table unknown, a name twice.
+/// </summary>
 public class ExcelConfigException : Exception
 {
     public ExcelConfigException()

@@ -16,7 +16,9 @@ public partial class ExcelTools
     /// value (cell 2; an array's values are separated by commas). Rows with an empty key or type, or a type that is no
     /// kind, are passed over.
     /// </summary>
-    /// <exception cref="ExcelReadException">A value does not convert, an array is too long, or a key comes twice.</exception>
+    /// <exception cref="ExcelReadException">
+    /// A value does not convert, an array is too long, or a key repeats.
+    /// </exception>
     public void ChangeVertTable(Worksheet dataTable, ByteWriter buffer)
     {
         var rowCount = dataTable.RowCount;

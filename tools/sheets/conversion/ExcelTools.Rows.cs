@@ -104,10 +104,15 @@ public partial class ExcelTools
         if (count == 1)
             return ReadSingleFieldData(type, fieldType, tableNode, row, ref nowColumnIndex, enclosing);
 
-        var elementType = fieldType.IsArray
-            ? fieldType.GetElementType()!
-            : throw ExcelReadException.Get(
-                nowColumnIndex, "", "field:" + fieldNode.GetAttribute("name") + " is no array but has count " + count + "!");
+        if (!fieldType.IsArray)
+        {
+            throw ExcelReadException.Get(
+                nowColumnIndex,
+                "",
+                "field:" + fieldNode.GetAttribute("name") + " is no array but has count " + count + "!");
+        }
+
+        var elementType = fieldType.GetElementType()!;
         if (count < 0)
             count = ReadUnKownLengthFieldData(fieldNode, tableNode, row, nowColumnIndex);
 
@@ -141,7 +146,7 @@ public partial class ExcelTools
         return GetArrayTypeRealLength(width, nowColumnIndex, GetRowRealFieldCount(row, fieldNode, nowColumnIndex));
     }
 
-    /// <summary>One value at the current column: a cell of a base type, or a nested record over the next cells.</summary>
+    /// <summary>One value at the current column: a cell of a base type, or a record over the next cells.</summary>
     /// <exception cref="ExcelReadException">The type is neither a base type nor a table.</exception>
     private object? ReadSingleFieldData(
         string type,
@@ -167,7 +172,9 @@ public partial class ExcelTools
     /// The value of a cell of a base type; "enum" gives the member of <paramref name="classType"/> of that name, or its
     /// default for an empty cell.
     /// </summary>
-    /// <exception cref="ExcelReadException">The text is no such value, or the type is one that tables do not hold.</exception>
+    /// <exception cref="ExcelReadException">
+    /// The text is no such value, or tables hold no values of the type.
+    /// </exception>
     public static object ReadBaseTypeData(string type, Type classType, string nvalue, int index)
     {
         if (type != "enum")
@@ -190,7 +197,8 @@ public partial class ExcelTools
     {
         var name = fieldNode.GetAttribute("name");
         return rowType.GetField(name, PublicField)
-            ?? throw ExcelReadException.Get(column, "", "field:" + name + " is no public field of " + rowType.FullName + "!");
+            ?? throw ExcelReadException.Get(
+                column, "", "field:" + name + " is no public field of " + rowType.FullName + "!");
     }
 
     // Comments are dropped when a configuration is loaded; anything else that is no element is a mistake.
@@ -199,7 +207,8 @@ public partial class ExcelTools
         foreach (XmlNode child in tableNode.ChildNodes)
         {
             yield return child as XmlElement
-                ?? throw new ExcelConfigException(TableName(tableNode) + " holds " + child.OuterXml + ", which is no field!");
+                ?? throw new ExcelConfigException(
+                    TableName(tableNode) + " holds " + child.OuterXml + ", which is no field!");
         }
     }
 
@@ -209,7 +218,8 @@ public partial class ExcelTools
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new ExcelConfigException(
-                element.OuterXml + " has " + attribute + " \"" + text + "\", which is no integer!");
+                element.Name + " " + element.GetAttribute("name") + " has " + attribute + " \"" + text +
+                "\", which is no integer!");
     }
 
     private static string TableName(XmlElement tableNode) =>

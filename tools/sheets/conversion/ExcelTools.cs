@@ -58,7 +58,9 @@ public partial class ExcelTools(ExcelTablesConfig? tableConfigs)
     /// <summary>The key/value type name of a kind code; "" outside 1 to 10.</summary>
     public static string TypeKeyToType(int index) => ValueKinds.NameOf(index);
 
-    /// <summary>A row class by its full name; null when neither the process nor <see cref="Assemblies"/> has it.</summary>
+    /// <summary>
+    /// A row class by its full name; null when neither the process nor an assembly of the list has it.
+    /// </summary>
     public static Type? GetType(string typeFullName)
     {
         if (typeCaches.TryGetValue(typeFullName, out var cached))

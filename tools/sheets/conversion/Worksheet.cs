@@ -8,7 +8,7 @@ public sealed class Worksheet(string name, IReadOnlyList<IReadOnlyList<string>> 
 
     public IReadOnlyList<IReadOnlyList<string>> Rows { get; } = rows;
 
-    /// <summary>The rows up to the last one that holds a value; blank rows after it are not part of the table.</summary>
+    /// <summary>The rows up to the last one that holds a value; blank rows after it are no part of the table.</summary>
     public int RowCount
     {
         get

@@ -1,10 +1,27 @@
 namespace ExcelReader;
 
-/// <summary>Turns a workbook into a table file, with one sheet block per worksheet that the configuration converts.</summary>
+/// <summary>
+/// Turns a workbook into a table file, of one sheet block per worksheet that the configuration converts.
+/// </summary>
 public class WorkbookConverter(ExcelTools tools)
 {
     /// <summary>The table file's name: the workbook's file name without its extension.</summary>
     public static string TableName(string workbookPath) => Path.GetFileNameWithoutExtension(workbookPath);
+
+    /// <summary>The table files of workbooks, by table name; nothing when any of them fails.</summary>
+    /// <exception cref="WorkbookException">A workbook cannot be converted, or two make one table file.</exception>
+    public Dictionary<string, byte[]> ConvertAll(IEnumerable<string> workbookPaths)
+    {
+        var tables = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var path in workbookPaths)
+        {
+            var name = TableName(path);
+            if (!tables.TryAdd(name, Convert(path)))
+                throw new WorkbookException(path + ": another workbook makes the table file " + name + " too.");
+        }
+
+        return tables;
+    }
 
     /// <summary>The table file of a workbook, its blocks in the order of the worksheets.</summary>
     /// <exception cref="WorkbookException">The workbook or a worksheet cannot be converted; it names which.</exception>
@@ -15,7 +32,8 @@ public class WorkbookConverter(ExcelTools tools)
         {
             worksheets = WorkbookReader.Read(workbookPath);
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             throw new WorkbookException(workbookPath, null, exception);
         }

@@ -27,29 +27,20 @@ public static class WorkbookReader
     /// <inheritdoc cref="Read(string)"/>
     public static List<Worksheet> Read(Stream stream)
     {
-        IExcelDataReader reader;
         try
         {
-            reader = ExcelReaderFactory.CreateOpenXmlReader(stream, new ExcelReaderConfiguration { LeaveOpen = true });
-        }
-        catch (Exception exception) when (exception is not IOException)
-        {
-            throw new InvalidDataException("This is no .xlsx workbook: " + exception.Message, exception);
-        }
-
-        using (reader)
-        {
+            using var reader =
+                ExcelReaderFactory.CreateOpenXmlReader(stream, new ExcelReaderConfiguration { LeaveOpen = true });
             var sheets = new List<Worksheet>();
             do
-            {
-                var rows = new List<IReadOnlyList<string>>();
-                while (reader.Read())
-                    rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => CellText(reader.GetValue(column)))]);
-                sheets.Add(new Worksheet(reader.Name, rows));
-            }
+                sheets.Add(new Worksheet(reader.Name, ReadRows(reader)));
             while (reader.NextResult());
 
             return sheets;
+        }
+        catch (Exception exception) when (exception is not IOException)
+        {
+            throw new InvalidDataException("This is no readable .xlsx workbook: " + exception.Message, exception);
         }
     }
 
@@ -67,4 +58,18 @@ public static class WorkbookReader
         IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? "",
     };
+
+    private static List<IReadOnlyList<string>> ReadRows(IExcelDataReader reader)
+    {
+        var rows = new List<IReadOnlyList<string>>();
+        while (reader.Read())
+        {
+            var cells = new string[reader.FieldCount];
+            for (var column = 0; column < cells.Length; column++)
+                cells[column] = CellText(reader.GetValue(column));
+            rows.Add(cells);
+        }
+
+        return rows;
+    }
 }

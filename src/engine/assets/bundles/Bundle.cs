@@ -91,6 +91,9 @@ public sealed partial class Bundle : EngineObject
 
     public override string ToString() => Name;
 
+    /// <summary>Lets the assets that it gave and that were destroyed since be decoded anew on their next load.</summary>
+    internal void ForgetDestroyed() => catalog.ForgetDestroyed();
+
     private protected override void Release()
     {
         Open.Remove(this);

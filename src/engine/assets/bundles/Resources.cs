@@ -88,7 +88,7 @@ public static class Resources
                 .Order(StringComparer.Ordinal)
                 .ToList();
             var prefix = folder.Length == 0 ? "" : LastSegment(folder) + "/";
-            catalog = AssetCatalog.Index(paths, path => ReadFile(Path.Combine(directory, path[prefix.Length..])), $"resources/{folder}");
+            catalog = AssetCatalog.Index(paths, path => ReadFile(Path.Combine(directory, path[prefix.Length..])), $"resources{(folder.Contains('/', StringComparison.Ordinal) ? "/" + folder[..folder.LastIndexOf('/')] : "")}");
         }
 
         return Folders[folder] = catalog;

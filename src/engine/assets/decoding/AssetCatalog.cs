@@ -140,10 +140,11 @@ internal sealed class AssetCatalog
 
         switch (entry.Kind)
         {
-            case AssetKind.Template:
+            case AssetKind.Template or AssetKind.Scene:
                 try
                 {
-                    return Template.Parse(Encoding.UTF8.GetString(bytes), entry.Name, $"{origin}/{entry.Path}");
+                    var (xml, file) = (Encoding.UTF8.GetString(bytes), $"{origin}/{entry.Path}");
+                    return entry.Kind == AssetKind.Scene ? Scene.Parse(xml, entry.Name, file) : Template.Parse(xml, entry.Name, file);
                 }
                 catch (TemplateException failure)
                 {
@@ -154,11 +155,27 @@ internal sealed class AssetCatalog
             case AssetKind.Sprite:
                 return SpriteDecoder.Decode(entry.Name, entry.Path, bytes, entry.Layout, entry.Sheet, out reason);
             case AssetKind.Sound:
-                return WavDecoder.Decode(entry.Name, bytes, out reason);
+                return Parse(() => AudioClip.FromWav(entry.Name, bytes), out reason);
+            case AssetKind.Clip:
+                return Parse(() => Clip.Parse(entry.Name, Encoding.UTF8.GetString(bytes)), out reason);
             case AssetKind.Manifest:
                 return BundleManifest.Read(entry.Name, bytes, out reason);
             default:
                 return new TextAsset(entry.Name, bytes);
+        }
+    }
+
+    private static Asset? Parse(Func<Asset> parse, out string reason)
+    {
+        reason = "";
+        try
+        {
+            return parse();
+        }
+        catch (FormatException failure)
+        {
+            reason = failure.Message;
+            return null;
         }
     }
 

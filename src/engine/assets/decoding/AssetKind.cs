@@ -5,8 +5,10 @@ internal enum AssetKind
 {
     Text,
     Template,
+    Scene,
     Sprite,
     Sound,
+    Clip,
     Manifest,
 }
 
@@ -18,8 +20,10 @@ internal static class AssetKinds
     public static AssetKind Of(string path) => Path.GetExtension(path).ToLowerInvariant() switch
     {
         ".xml" => AssetKind.Template,
+        ".scene" => AssetKind.Scene,
         ".svg" or ".png" or ".jpg" or ".jpeg" => AssetKind.Sprite,
         ".wav" => AssetKind.Sound,
+        ".clip" => AssetKind.Clip,
         ".manifest" => AssetKind.Manifest,
         _ => AssetKind.Text,
     };
@@ -27,8 +31,10 @@ internal static class AssetKinds
     public static Type TypeOf(AssetKind kind) => kind switch
     {
         AssetKind.Template => typeof(Template),
+        AssetKind.Scene => typeof(Scene),
         AssetKind.Sprite => typeof(Sprite),
         AssetKind.Sound => typeof(AudioClip),
+        AssetKind.Clip => typeof(Clip),
         AssetKind.Manifest => typeof(BundleManifest),
         _ => typeof(TextAsset),
     };

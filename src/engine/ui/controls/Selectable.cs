@@ -43,24 +43,54 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         }
     } = Transition.ColorTint;
 
-    public ColorBlock Colors
+    /// <summary>The tint over the graphic's own colour while nothing happens.</summary>
+    public Color NormalColor
     {
         get;
-        set
-        {
-            field = value;
-            Refresh();
-        }
-    } = ColorBlock.Default;
+        set => Change(ref field, value);
+    } = Color.White;
 
-    public SpriteState Sprites
+    public Color HighlightedColor
     {
         get;
-        set
-        {
-            field = value;
-            Refresh();
-        }
+        set => Change(ref field, value);
+    } = new(0.96f, 0.96f, 0.96f);
+
+    public Color PressedColor
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(0.78f, 0.78f, 0.78f);
+
+    public Color DisabledColor
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>Scales every tint, so that a tint can also brighten.</summary>
+    public float ColorMultiplier
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
+
+    public Sprite? HighlightedSprite
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public Sprite? PressedSprite
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public Sprite? DisabledSprite
+    {
+        get;
+        set => Change(ref field, value);
     }
 
     [NotSetting]
@@ -155,10 +185,38 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         if (graphic.Color != shownColor)
             ownColor = graphic.Color;
 
-        shownColor = Transition == Transition.ColorTint ? ownColor * Colors.Of(state) : ownColor;
+        shownColor = Transition == Transition.ColorTint ? ownColor * TintOf(state) : ownColor;
         graphic.Color = shownColor;
         if (graphic is Image image && Transition == Transition.SpriteSwap)
-            image.OverrideSprite = Sprites.Of(state);
+            image.OverrideSprite = SpriteOf(state);
+    }
+
+    private Color TintOf(SelectionState state)
+    {
+        var tint = state switch
+        {
+            SelectionState.Highlighted => HighlightedColor,
+            SelectionState.Pressed => PressedColor,
+            SelectionState.Disabled => DisabledColor,
+            _ => NormalColor,
+        };
+
+        var scale = ColorMultiplier;
+        return new(tint.R * scale, tint.G * scale, tint.B * scale, tint.A * scale);
+    }
+
+    private Sprite? SpriteOf(SelectionState state) => state switch
+    {
+        SelectionState.Highlighted => HighlightedSprite,
+        SelectionState.Pressed => PressedSprite,
+        SelectionState.Disabled => DisabledSprite,
+        _ => null,
+    };
+
+    private void Change<T>(ref T setting, T value)
+    {
+        setting = value;
+        Refresh();
     }
 
     /// <summary>Gives the graphic last shown on its own look back.</summary>

@@ -1,0 +1,107 @@
+using System.Text.Json;
+
+namespace Spades.Engine;
+
+/// <summary>
+/// Small values that outlive the run: whole numbers and texts by key. Changes stay in memory until
+/// <see cref="Save"/>, which writes a temporary file, syncs it to the disk and renames it over the old one, so a
+/// crash leaves the old file or the new one. A damaged file is kept aside with the ending ".damaged" and the game
+/// starts with none.
+/// </summary>
+public static class Preferences
+{
+    private static readonly Dictionary<string, int> Numbers = [];
+    private static readonly Dictionary<string, string> Texts = [];
+    private static string? file;
+    private static bool isChanged;
+
+    /// <summary>Reads the file that holds them, as the host names it. Until then they live in memory only.</summary>
+    public static void Open(string path)
+    {
+        file = path;
+        Numbers.Clear();
+        Texts.Clear();
+        isChanged = false;
+        if (!File.Exists(path))
+            return;
+
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            foreach (var entry in document.RootElement.GetProperty("numbers").EnumerateObject())
+                Numbers[entry.Name] = entry.Value.GetInt32();
+            foreach (var entry in document.RootElement.GetProperty("texts").EnumerateObject())
+                Texts[entry.Name] = entry.Value.GetString() ?? "";
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or KeyNotFoundException
+            or FormatException)
+        {
+            Numbers.Clear();
+            Texts.Clear();
+            File.Move(path, path + ".damaged", overwrite: true);
+            Log.Error($"The preferences were damaged and are kept aside as \"{path}.damaged\": {failure.Message}");
+        }
+    }
+
+    public static int GetInt(string key, int fallback = 0) => Numbers.GetValueOrDefault(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Texts.GetValueOrDefault(key, fallback);
+
+    /// <summary>Whether the key holds a number or a text.</summary>
+    public static bool HasKey(string key) => Numbers.ContainsKey(key) || Texts.ContainsKey(key);
+
+    /// <summary>A key holds one value: setting a number removes a text of that key, and the other way round.</summary>
+    public static void SetInt(string key, int value)
+    {
+        Texts.Remove(key);
+        Numbers[key] = value;
+        isChanged = true;
+    }
+
+    /// <inheritdoc cref="SetInt"/>
+    public static void SetString(string key, string value)
+    {
+        Numbers.Remove(key);
+        Texts[key] = value ?? "";
+        isChanged = true;
+    }
+
+    public static void DeleteKey(string key) => isChanged |= Numbers.Remove(key) | Texts.Remove(key);
+
+    public static void DeleteAll()
+    {
+        isChanged |= Numbers.Count + Texts.Count > 0;
+        Numbers.Clear();
+        Texts.Clear();
+    }
+
+    /// <summary>Writes the changes to the file. A failure is logged, and the changes wait for the next save.</summary>
+    public static void Save()
+    {
+        if (!isChanged || file is null)
+            return;
+
+        var temporary = file + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var sorted = new
+                {
+                    numbers = new SortedDictionary<string, int>(Numbers, StringComparer.Ordinal),
+                    texts = new SortedDictionary<string, string>(Texts, StringComparer.Ordinal),
+                };
+                JsonSerializer.Serialize(stream, sorted, new JsonSerializerOptions { WriteIndented = true });
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, file, overwrite: true);
+            isChanged = false;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences can't be saved: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,170 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Spades.Engine;
+
+/// <summary>
+/// A GET or POST to an http or https address, or the reading of a file by a <c>file://</c> address or a plain
+/// path. It finishes on the main thread, in a later frame, with its status, bytes and error text. An error status,
+/// a bad address or a failed connection is a failed result, never an exception.
+/// </summary>
+public sealed class WebRequest : Request
+{
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = true })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    private readonly HttpMethod method;
+    private readonly Func<HttpContent>? content;
+    private CancellationTokenSource? cancel;
+
+    private WebRequest(string url, HttpMethod method, Func<HttpContent>? content)
+    {
+        Url = url;
+        this.method = method;
+        this.content = content;
+    }
+
+    public string Url { get; }
+
+    /// <summary>Headers to send, such as "Range"; set them before <see cref="Send"/>.</summary>
+    public Dictionary<string, string> Headers { get; } = [];
+
+    /// <summary>Seconds until the request fails; 0 waits as long as it takes.</summary>
+    public int TimeoutSeconds { get; set; }
+
+    /// <summary>The HTTP status; 200 for a file that was read; 0 when nothing answered.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>The body of the answer, also of an error answer; empty when there was none.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    /// <summary>The body as UTF-8.</summary>
+    public string Text => Encoding.UTF8.GetString(Bytes);
+
+    /// <summary>The answer's headers, with names in lower case.</summary>
+    public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } = new Dictionary<string, string>();
+
+    public bool IsSent { get; private set; }
+
+    public static WebRequest Get(string url) => new(url, HttpMethod.Get, null);
+
+    public static WebRequest Post(string url, byte[] body, string contentType = "application/octet-stream") =>
+        new(url, HttpMethod.Post, () => new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } });
+
+    public static WebRequest Post(string url, string text, string contentType = "application/json") =>
+        Post(url, Encoding.UTF8.GetBytes(text), contentType);
+
+    /// <summary>A POST of fields as "application/x-www-form-urlencoded".</summary>
+    public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
+    {
+        var list = fields.ToList();
+        return new(url, HttpMethod.Post, () => new FormUrlEncodedContent(list));
+    }
+
+    /// <summary>A POST as "multipart/form-data", of fields and files.</summary>
+    public static WebRequest PostMultipart(string url, IEnumerable<MultipartSection> sections)
+    {
+        var list = sections.ToList();
+        return new(url, HttpMethod.Post, () =>
+        {
+            var form = new MultipartFormDataContent();
+            foreach (var section in list)
+            {
+                var part = new ByteArrayContent(section.Bytes);
+                part.Headers.ContentType = MediaTypeHeaderValue.Parse(section.ContentType);
+                if (section.FileName is { } fileName)
+                    form.Add(part, section.Name, fileName);
+                else
+                    form.Add(part, section.Name);
+            }
+
+            return form;
+        });
+    }
+
+    /// <summary>Starts the request, once. Main thread only.</summary>
+    public WebRequest Send()
+    {
+        if (IsSent)
+            return this;
+
+        IsSent = true;
+        var stage = Stage.Current;
+        cancel = TimeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds)) : new CancellationTokenSource();
+        _ = Task.Run(async () =>
+        {
+            var (status, bytes, headers, error) = await Run(cancel.Token).ConfigureAwait(false);
+            stage.Post(() =>
+            {
+                (Status, Bytes, ResponseHeaders) = (status, bytes, headers);
+                Finish(error);
+            });
+        });
+
+        return this;
+    }
+
+    /// <summary>Stops a request that is going on; it finishes as failed.</summary>
+    public void Abort() => cancel?.Cancel();
+
+    private async Task<(int, byte[], Dictionary<string, string>, string)> Run(CancellationToken token)
+    {
+        var none = new Dictionary<string, string>();
+        if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri))
+        {
+            var isPath = Url.Length > 0 && !Url.Contains("://", StringComparison.Ordinal);
+            return isPath ? await ReadFile(Url, token).ConfigureAwait(false) : (0, [], none, $"\"{Url}\" is not an address");
+        }
+
+        if (uri.IsFile)
+            return await ReadFile(uri.LocalPath, token).ConfigureAwait(false);
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+            return (0, [], none, $"\"{uri.Scheme}\" addresses can't be requested");
+
+        try
+        {
+            using var message = new HttpRequestMessage(method, uri) { Content = content?.Invoke() };
+            foreach (var (name, value) in Headers)
+            {
+                if (!message.Headers.TryAddWithoutValidation(name, value))
+                    message.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+
+            using var response = await Client.SendAsync(message, token).ConfigureAwait(false);
+            var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+            var headers = response.Headers.Concat(response.Content.Headers)
+                .ToDictionary(header => header.Key.ToLowerInvariant(), header => string.Join(", ", header.Value));
+            var code = (int)response.StatusCode;
+            var error = response.IsSuccessStatusCode ? "" : $"HTTP/1.1 {code} {response.ReasonPhrase}";
+            return (code, bytes, headers, error);
+        }
+        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or OperationCanceledException
+            or InvalidOperationException or IOException or FormatException)
+        {
+            var error = token.IsCancellationRequested ? "Request timeout or aborted" : failure.Message;
+            return (0, [], none, error);
+        }
+    }
+
+    private static async Task<(int, byte[], Dictionary<string, string>, string)> ReadFile(string path, CancellationToken token)
+    {
+        try
+        {
+            return (200, await File.ReadAllBytesAsync(path, token).ConfigureAwait(false), [], "");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException
+            or NotSupportedException or OperationCanceledException)
+        {
+            return (failure is FileNotFoundException or DirectoryNotFoundException ? 404 : 0, [], [], failure.Message);
+        }
+    }
+}
+
+/// <summary>A field or a file of a multipart form.</summary>
+/// <param name="FileName">The file's name, or null for a plain field.</param>
+public sealed record MultipartSection(string Name, byte[] Bytes, string? FileName = null, string ContentType = "application/octet-stream")
+{
+    public static MultipartSection Field(string name, string value) => new(name, Encoding.UTF8.GetBytes(value), null, "text/plain; charset=utf-8");
+}
