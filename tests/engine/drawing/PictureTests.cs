@@ -325,6 +325,10 @@ public sealed class PictureTests : IDisposable
         AssertPixel(Gold, 667 - 80, 375 - 80);
         AssertPixel(Color.Black, 667 + 80, 375 + 80);
 
+        // The slanted edge is smoothed: some pixels on it are partly covered.
+        var edge = Enumerable.Range(655, 24).Select(x => driver.PixelAt(x, 375)).ToList();
+        Assert.Contains(edge, pixel => pixel.G is > 0.1f and < 0.6f);
+
         node.Add<Shift>();
         Draw();
         AssertPixel(Color.Black, 667 - 80, 375 - 80);
