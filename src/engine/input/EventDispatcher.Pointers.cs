@@ -41,6 +41,7 @@ public sealed partial class EventDispatcher
     {
         var delta = position - pointer.Position;
         pointer.Position = position;
+        pointer.IsInside = position.X >= 0 && position.Y >= 0 && position.X < Screen.Width && position.Y < Screen.Height;
         var hit = HitTest(position);
         Hover(pointer, hit);
 
@@ -89,10 +90,14 @@ public sealed partial class EventDispatcher
             && data.ClickNode == HandlerOf<IPointerClickHandler>(data.HitNode);
         End(data, clicks);
         if (pointer.Id != PointerIds.Mouse)
-            Hover(pointer, null);
+            Leave(pointer);
     }
 
-    private void Leave(PointerRecord pointer) => Hover(pointer, null);
+    private static void Leave(PointerRecord pointer)
+    {
+        pointer.IsInside = false;
+        Hover(pointer, null);
+    }
 
     private void Cancel(PointerRecord pointer)
     {
@@ -101,7 +106,7 @@ public sealed partial class EventDispatcher
         foreach (var data in pressed.Items)
             End(data, clicks: false);
 
-        Hover(pointer, null);
+        Leave(pointer);
     }
 
     /// <summary>

@@ -57,7 +57,14 @@ public sealed partial class EventDispatcher
 
         DrawOrder.Collect(frontToBack);
         frontToBack.Reverse();
-        frontToBack.RemoveAll(graphic => !IsHit(graphic, screenPoint));
+        var kept = 0;
+        for (var i = 0; i < frontToBack.Count; i++)
+        {
+            if (IsHit(frontToBack[i], screenPoint))
+                frontToBack[kept++] = frontToBack[i];
+        }
+
+        frontToBack.RemoveRange(kept, frontToBack.Count - kept);
     }
 
     /// <summary>Whether the pointer is over any graphic that can be hit.</summary>

@@ -46,17 +46,20 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
-    public void When_what_the_pointer_is_over_goes_away_the_pointer_is_over_what_lay_behind()
+    public void A_screen_that_opens_or_closes_under_a_still_pointer_takes_or_gives_back_the_hover()
     {
         Watch<EventRecorder>(Box(canvas, "back", new(300, 300), new(200, 200)));
+        driver.MoveTo(new(300, 300));
+        driver.Draw();
+
         var popup = Canvas("popup", order: 1);
         Watch<EventRecorder>(Box(popup, "front", new(300, 300), new(100, 100)));
-
-        driver.Hover("front");
+        driver.RunFrames();
+        driver.Draw();
         popup.Active = false;
         driver.RunFrames();
 
-        Assert.Equal("front.enter back.enter", Calls());
+        Assert.Equal("back.enter back.exit front.enter back.enter", Calls());
     }
 
     [Fact]
