@@ -11,6 +11,10 @@ public sealed partial class EventDispatcher
     private readonly List<PointerRecord> pointers = [];
     private readonly List<Graphic> graphics = [];
 
+    internal EventDispatcher()
+    {
+    }
+
     /// <summary>
     /// Whether events are sent. Switching it off ends every hover and press as if let go, with no click; the polled
     /// state of <see cref="Input"/> goes on.
