@@ -119,14 +119,18 @@ public sealed partial class EventDispatcher
         if (!clicks)
             data.LastPressedNode = null;
 
+        // The press is over before its last events, so that they may start another; it is still seen dragging.
         data.PressedNode = data.DraggedNode = null;
-        data.IsEligibleForClick = data.IsDragging = false;
+        data.IsEligibleForClick = false;
 
         SendTo<IPointerUpHandler>(pressed, data, static (handler, data) => handler.OnPointerUp(data));
         if (clicks)
             SendTo<IPointerClickHandler>(clicked, data, static (handler, data) => handler.OnPointerClick(data));
         if (wasDragging)
             SendTo<IEndDragHandler>(dragged, data, static (handler, data) => handler.OnEndDrag(data));
+
+        if (data.PressedNode is null)
+            data.IsDragging = false;
     }
 
     private void Wheel(PointerRecord pointer, Vector2 steps)

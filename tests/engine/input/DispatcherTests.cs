@@ -155,11 +155,11 @@ public sealed class DispatcherTests : IDisposable
     public void A_drag_starts_past_the_threshold_and_its_up_comes_in_the_frame_of_its_end()
     {
         var card = Watch<EventRecorder>(Box(canvas, "card", new(300, 300), new(100, 150)));
-        var frames = new List<int>();
-        card.React = (what, _) =>
+        var frames = new List<(int, bool)>();
+        card.React = (what, data) =>
         {
             if (what is "up" or "end")
-                frames.Add(Time.FrameCount);
+                frames.Add((Time.FrameCount, data.IsDragging));
         };
 
         driver.Press("card");
@@ -172,6 +172,7 @@ public sealed class DispatcherTests : IDisposable
 
         Assert.Equal("card.begin card.drag card.exit card.drag card.up card.end", Calls());
         Assert.Equal(frames[0], frames[1]);
+        Assert.True(frames[0].Item2);
     }
 
     [Fact]
