@@ -162,7 +162,8 @@ internal sealed class TextLayout
             // The ascent and descent bound the letters; the size again covers overhangs of italics and accents.
             var reach = fontSize / 4;
             ink = Union(ink, Rect.FromCorners(
-                new(x - reach, baseline - metrics.Descent - reach), new(x + width + reach, baseline - metrics.Ascent + reach)));
+                new(x - reach, baseline - metrics.Descent - reach),
+                new(x + width + reach, baseline - metrics.Ascent + reach)));
         }
 
         return new(fontSize, lines, ink) { Height = blockHeight };

@@ -46,6 +46,10 @@ public sealed class Canvas : Component
             Node.Size = new(Stage.DesignWidth, Stage.DesignHeight);
     }
 
+    protected override void OnEnable() => Node.Repaint();
+
+    protected override void OnDisable() => Node.Repaint();
+
     private void Change<T>(ref T setting, T value)
     {
         if (EqualityComparer<T>.Default.Equals(setting, value))

@@ -27,6 +27,10 @@ public sealed class FadeGroup : Component
     /// <summary>Whether the groups above leave this branch alone.</summary>
     public bool IgnoreParentGroups { get; set; }
 
+    protected override void OnEnable() => Node.Repaint();
+
+    protected override void OnDisable() => Node.Repaint();
+
     /// <summary>The alpha that the groups on and above a node give it.</summary>
     public static float AlphaOf(Node node)
     {

@@ -42,7 +42,8 @@ internal static class FillShape
     }
 
     // A fill about a point of the edge covers the angles from `first` to `first + range`.
-    private static void Part(Vector2 centre, float first, float range, float amount, bool clockwise, List<Vector2> fan) =>
+    private static void Part(
+        Vector2 centre, float first, float range, float amount, bool clockwise, List<Vector2> fan) =>
         Wedge(centre, clockwise ? first + range : first, range * amount * (clockwise ? -1 : 1), fan);
 
     private static void Wedge(Vector2 centre, float start, float sweep, List<Vector2> fan)

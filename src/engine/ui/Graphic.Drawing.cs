@@ -11,7 +11,8 @@ public abstract partial class Graphic
     private static readonly ConcurrentDictionary<Type, bool> OwnMeshTypes = new();
 
     // Their triangles are what they draw directly anyway.
-    private static readonly Type[] StandardMeshTypes = [typeof(Graphic), typeof(Image), typeof(RawImage), typeof(Label)];
+    private static readonly Type[] StandardMeshTypes =
+        [typeof(Graphic), typeof(Image), typeof(RawImage), typeof(Label)];
 
     private Mesh? mesh;
     private int version;
@@ -96,15 +97,19 @@ public abstract partial class Graphic
     /// The graphic drawn over <paramref name="bounds"/> of its node's space at that many pixels, made again only
     /// after a change. Null when there is nothing to draw.
     /// </summary>
-    internal SKImage? RasterOf(Rect bounds, SKSizeI pixels)
+    /// <param name="gpu">The graphics card's context of the canvas that the raster is for, or null for none.</param>
+    internal SKImage? RasterOf(Rect bounds, SKSizeI pixels, GRRecordingContext? gpu)
     {
         pixels = new(Math.Clamp(pixels.Width, 1, MaxRasterSide), Math.Clamp(pixels.Height, 1, MaxRasterSide));
-        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown);
+        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown, DrawsMesh, gpu?.Handle ?? 0);
         if (raster is not null && key == rasterKey)
             return raster;
 
         ReleaseRaster();
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        var info = new SKImageInfo(pixels.Width, pixels.Height);
+
+        // On a graphics card, the raster stays there.
+        using var surface = (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
         if (surface is null)
             return null;
 
@@ -178,5 +183,7 @@ public abstract partial class Graphic
     /// <summary>The asset that the graphic shows, if any: one that is destroyed is shown no more.</summary>
     private protected virtual EngineObject? Shown => null;
 
-    private readonly record struct RasterKey(int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown);
+    private readonly record struct RasterKey(
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, bool DrawsMesh,
+        nint Gpu);
 }

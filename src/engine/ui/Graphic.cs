@@ -26,6 +26,12 @@ public abstract partial class Graphic : Component
     /// <summary>Whether a point of the node's own space lies on the graphic. The rectangle, by default.</summary>
     public virtual bool IsRaycastHit(Vector2 localPoint) => Node.Rect.Contains(localPoint);
 
+    /// <summary>Shows the graphic in the next picture. A graphic that overrides it calls the base.</summary>
+    protected override void OnEnable() => SetDirty();
+
+    /// <summary>Takes the graphic out of the next picture. A graphic that overrides it calls the base.</summary>
+    protected override void OnDisable() => SetDirty();
+
     /// <summary>Marks what the graphic draws as out of date.</summary>
     protected void SetDirty()
     {

@@ -38,8 +38,10 @@ public partial class Label
         }
     }
 
+    // Line breaks of any system count once.
     private TextSettings Settings =>
-        new(Text, FontSize, Weight, Alignment, Wrap, ShrinkToFit, MinFontSize, Math.Max(0, LineSpacing));
+        new(Text.ReplaceLineEndings("\n"), FontSize, Weight, Alignment, Wrap, ShrinkToFit, MinFontSize,
+            Math.Max(0, LineSpacing));
 
     /// <summary>One quad for each letter, as triangles 0, 1, 2 and 2, 3, 0, over a picture of the text.</summary>
     protected override void OnPopulateMesh(Mesh mesh)

@@ -67,9 +67,14 @@ public static partial class Util
     }
 
     /// <summary>
-    /// Returns memory that nothing uses. The collection runs in the background, so that the frame does not stall.
+    /// Releases the assets that nothing uses and returns their memory. The collection runs in the background, so that
+    /// the frame does not stall.
     /// </summary>
-    public static void ClearMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    public static void ClearMemory()
+    {
+        Resources.UnloadUnused();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    }
 
     internal static string MethodName(StackFrame frame) =>
         frame.GetMethod() is { } method ? $"{method.DeclaringType?.FullName}:{method.Name}" : "";

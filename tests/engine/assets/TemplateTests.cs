@@ -108,7 +108,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("<Node>\n\n  <Gadget mood=\"Angry\" /></Node>", 3, "\"Angry\" is not one of Calm, Eager")]
     [InlineData("<Node size=\"wide\" />", 1, "\"size\": 2 numbers")]
     [InlineData("<Node><Node speed=\"3\" /></Node>", 1, "A node has no attribute \"speed\"")]
-    [InlineData("<Panel />", 1, "A template's root is a <Node>")]
+    [InlineData("<Panel />", 1, "The root is a <Node>")]
     [InlineData("<Node>", 1, "")]
     public void A_faulty_template_names_its_file_and_line(string xml, int line, string message)
     {
@@ -165,6 +165,30 @@ public sealed class TemplateTests : IDisposable
         Assert.Same(parent, item.Parent);
         driver.RunFrames();
         Assert.Equal("Item.start", Gadget.Calls[^1]);
+    }
+
+    [Fact]
+    public void A_scene_replaces_the_shown_one_and_keeps_persistent_nodes()
+    {
+        var kept = new Node("Managers");
+        kept.Persist();
+        var old = new Node("OldScreen");
+        var scene = Scene.Parse("""
+            <Scene name="main">
+              <Node name="Camera"><Gadget title="camera" target="Canvas/Panel" /></Node>
+              <Node name="Canvas"><Node name="Panel"><Gadget title="panel" /></Node></Node>
+            </Scene>
+            """, "main");
+
+        var roots = scene.Load();
+
+        Assert.Equal(["Managers", "Camera", "Canvas"], driver.Stage.Roots.Select(root => root.Name));
+        Assert.False(old.IsAlive());
+        Assert.Same(roots[1].At("Panel"), roots[0].Require<Gadget>().Target);
+        Assert.Equal(["Camera.create camera - Panel", "Panel.create panel - -"], Gadget.Calls);
+        driver.RunFrames();
+        Assert.Equal(["Camera.start", "Panel.start"], Gadget.Calls[2..]);
+        Assert.Throws<TemplateException>(() => Scene.Parse("<Scene><Gadget /></Scene>", "bad"));
     }
 
     /// <summary>Templates by path, for the tests that include one.</summary>

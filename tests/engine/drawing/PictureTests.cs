@@ -91,6 +91,10 @@ public sealed class PictureTests : IDisposable
     [InlineData(FillMethod.Radial360, 0, 0.2f, true, 620, 450, false)]
     [InlineData(FillMethod.Radial90, 0, 0.5f, true, 700, 460, true)] // from the lower left, clockwise, starts up the left edge
     [InlineData(FillMethod.Radial90, 0, 0.5f, true, 760, 300, false)]
+    [InlineData(FillMethod.Radial90, 2, 0.5f, true, 827, 335, true)] // from the upper right, clockwise, starts down the right edge
+    [InlineData(FillMethod.Radial90, 2, 0.5f, true, 587, 455, false)]
+    [InlineData(FillMethod.Radial180, 3, 0.25f, false, 547, 295, true)] // about the left edge, anticlockwise from below
+    [InlineData(FillMethod.Radial180, 3, 0.25f, false, 547, 455, false)]
     [InlineData(FillMethod.Radial180, 0, 1f, true, 667, 460, true)]
     [InlineData(FillMethod.Horizontal, 0, 3f, true, 760, 375, true)] // clamped to all of it
     [InlineData(FillMethod.Radial360, 0, 0f, true, 667, 330, false)]
@@ -219,6 +223,29 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void A_graphic_is_drawn_anew_only_when_it_changes_or_its_resolution_does()
+    {
+        var node = TestArt.Box("counted", canvas, Vector2.Zero, new(100, 60));
+        var counted = node.Add<Counted>();
+        Draw();
+
+        for (var step = 1; step <= 6; step++)
+        {
+            node.LocalPosition = new(step * 7.3f, step, 0);
+            node.LocalAngles = new(0, step * 12, step * 20);
+            Draw();
+        }
+
+        Assert.Equal(1, counted.Renders);
+
+        node.LocalScale = new(2, 2, 1);
+        Draw();
+        counted.Color = Gold;
+        Draw();
+        Assert.Equal(3, counted.Renders);
+    }
+
+    [Fact]
     public void A_still_frame_draws_nothing()
     {
         var image = TestArt.Box("image", canvas, Vector2.Zero, new(100, 100)).Add<Image>();
@@ -230,6 +257,13 @@ public sealed class PictureTests : IDisposable
 
         image.Color = Gold;
         Assert.True(driver.Stage.NeedsDrawing);
+        Draw();
+        AssertPixel(Gold, 667, 375);
+
+        image.Enabled = false;
+        Assert.True(driver.Stage.NeedsDrawing);
+        Draw();
+        AssertPixel(Color.Black, 667, 375);
     }
 
     [Fact]
@@ -348,6 +382,18 @@ public sealed class PictureTests : IDisposable
     private sealed class StandardMesh : Image
     {
         protected override void OnPopulateMesh(Mesh mesh) => base.OnPopulateMesh(mesh);
+    }
+
+    /// <summary>A plain rectangle that counts how often it is drawn into its raster.</summary>
+    private sealed class Counted : Graphic
+    {
+        public int Renders { get; private set; }
+
+        internal override void Render(SKCanvas canvas, Vector2 pixelsPerUnit)
+        {
+            Renders++;
+            base.Render(canvas, pixelsPerUnit);
+        }
     }
 
     /// <summary>A mesh effect that leaves the triangles as they are.</summary>

@@ -23,6 +23,9 @@ public sealed class LabelTests : IDisposable
 
         label.Wrap = false;
         Assert.Single(label.Layout.Lines);
+
+        label.Text = "Spades\r\nHearts";
+        Assert.Equal(["Spades", "Hearts"], label.Layout.Lines.Select(line => line.Text));
     }
 
     [Fact]

@@ -25,6 +25,8 @@ public sealed class FrameworkDriver : StageDriver
         finally
         {
             AppConfigs.logLevel = savedLevel;
+            AppConfigs.BundleMode = false;
+            Resources.Root = null;
             Directory.Delete(DataRoot, recursive: true);
         }
     }

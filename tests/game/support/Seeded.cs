@@ -16,14 +16,14 @@ public static class Seeded
         }
     }
 
-    /// <summary>A source whose draws are given in order, each a value from 0 to 1; then it repeats the last.</summary>
+    /// <summary>A source whose next draws are given, each a value from 0 to 1; after them it draws at random.</summary>
     public static void Draws(params double[] values) => RandomHelper.Source = new ScriptedRandom(values);
 
     private sealed class ScriptedRandom(double[] values) : Random(0)
     {
         private int next;
 
-        public override double NextDouble() => values[Math.Min(next++, values.Length - 1)];
+        public override double NextDouble() => next < values.Length ? values[next++] : base.NextDouble();
     }
 }
 

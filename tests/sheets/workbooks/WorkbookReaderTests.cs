@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using static Spades.Sheets.Tests.Xlsx;
 
-namespace Spades.Sheets.Tests;
+namespace Spades.Sheets.Tests.Workbooks;
 
 public class WorkbookReaderTests
 {

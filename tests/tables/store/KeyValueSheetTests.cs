@@ -84,6 +84,21 @@ public class KeyValueSheetTests
         Assert.Same(map, store.Tables.GetVertTableData("Book", "S"));
     }
 
+    [Fact]
+    public void An_unreadable_value_is_reported_and_the_entries_after_it_still_decode()
+    {
+        var badDecimal = new byte[16];
+        badDecimal[14] = 200;
+        var body = KeyValues(("d", Single(7, w => w.Writer!.Write(badDecimal))), ("after", Int(5)));
+        var store = new MemoryTables(("Book", File(("S", body))));
+
+        var map = store.Tables.GetVertTableData("Book", "S")!;
+
+        Assert.Null(map["d"]);
+        Assert.Equal(5, map["after"]);
+        Assert.Single(store.Reports);
+    }
+
     private static Action<ByteWriter> Single(byte code, Action<ByteWriter> value) => w =>
     {
         w.Write(code);

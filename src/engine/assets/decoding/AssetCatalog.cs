@@ -140,10 +140,11 @@ internal sealed class AssetCatalog
 
         switch (entry.Kind)
         {
-            case AssetKind.Template:
+            case AssetKind.Template or AssetKind.Scene:
                 try
                 {
-                    return Template.Parse(Encoding.UTF8.GetString(bytes), entry.Name, $"{origin}/{entry.Path}");
+                    var (xml, file) = (Encoding.UTF8.GetString(bytes), $"{origin}/{entry.Path}");
+                    return entry.Kind == AssetKind.Scene ? Scene.Parse(xml, entry.Name, file) : Template.Parse(xml, entry.Name, file);
                 }
                 catch (TemplateException failure)
                 {

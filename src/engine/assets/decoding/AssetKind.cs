@@ -5,6 +5,7 @@ internal enum AssetKind
 {
     Text,
     Template,
+    Scene,
     Sprite,
     Sound,
     Clip,
@@ -19,6 +20,7 @@ internal static class AssetKinds
     public static AssetKind Of(string path) => Path.GetExtension(path).ToLowerInvariant() switch
     {
         ".xml" => AssetKind.Template,
+        ".scene" => AssetKind.Scene,
         ".svg" or ".png" or ".jpg" or ".jpeg" => AssetKind.Sprite,
         ".wav" => AssetKind.Sound,
         ".clip" => AssetKind.Clip,
@@ -29,6 +31,7 @@ internal static class AssetKinds
     public static Type TypeOf(AssetKind kind) => kind switch
     {
         AssetKind.Template => typeof(Template),
+        AssetKind.Scene => typeof(Scene),
         AssetKind.Sprite => typeof(Sprite),
         AssetKind.Sound => typeof(AudioClip),
         AssetKind.Clip => typeof(Clip),

@@ -61,5 +61,5 @@ public sealed class Template : Asset
 
     /// <summary>Builds a copy outside the scene, where no hook runs yet.</summary>
     internal Node Build(IAssetLookup lookup, Action<TemplateError> report) =>
-        new TemplateBuilder(lookup, report).Build(this, root);
+        new TemplateBuilder(lookup, report).Build(root, this);
 }

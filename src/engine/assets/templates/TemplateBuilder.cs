@@ -11,11 +11,14 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
     private readonly List<Action> pending = [];
     private readonly List<Template> expanding = [];
 
-    public Node Build(Template template, NodeElement root)
+    /// <param name="template">The template that is built, so that it can't include itself; none for a scene.</param>
+    public Node Build(NodeElement root, Template? template = null)
     {
-        expanding.Add(template);
+        if (template is not null)
+            expanding.Add(template);
+
         var copy = BuildNode(root, null, null);
-        expanding.Remove(template);
+        expanding.Clear();
         foreach (var apply in pending)
             apply();
 

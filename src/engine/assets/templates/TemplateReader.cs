@@ -12,6 +12,7 @@ internal sealed class TemplateReader
 {
     public const string NodeTag = "Node";
     public const string UseTag = "Use";
+    public const string SceneTag = "Scene";
 
     /// <summary>The attributes of a node, in the order they are applied.</summary>
     public static readonly string[] PlacementNames =
@@ -24,17 +25,18 @@ internal sealed class TemplateReader
     private TemplateReader(string file) => this.file = file;
 
     /// <exception cref="TemplateException">The text is not a template; every fault is listed.</exception>
-    public static NodeElement Read(string xml, string file)
+    /// <param name="rootTag">The root element: <see cref="NodeTag"/> for a template, <see cref="SceneTag"/> for a scene.</param>
+    public static NodeElement Read(string xml, string file, string rootTag = NodeTag)
     {
         var reader = new TemplateReader(file);
-        var root = reader.ReadDocument(xml);
+        var root = reader.ReadDocument(xml, rootTag);
         if (reader.errors.Count > 0 || root is null)
             throw new TemplateException(reader.errors);
 
         return root;
     }
 
-    private NodeElement? ReadDocument(string xml)
+    private NodeElement? ReadDocument(string xml, string rootTag)
     {
         XElement root;
         try
@@ -50,13 +52,18 @@ internal sealed class TemplateReader
             return null;
         }
 
-        if (root.Name.LocalName != NodeTag)
+        if (root.Name.LocalName != rootTag)
         {
-            errors.Add(At(root).Error($"A template's root is a <{NodeTag}>, not <{root.Name.LocalName}>."));
+            errors.Add(At(root).Error($"The root is a <{rootTag}>, not <{root.Name.LocalName}>."));
             return null;
         }
 
-        return ReadNode(root);
+        if (rootTag == SceneTag && root.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName != "name") is { } extra)
+            errors.Add(At(extra).Error($"A scene has no attribute \"{extra.Name.LocalName}\"."));
+
+        return rootTag == SceneTag && root.Elements().FirstOrDefault(child => child.Name.LocalName is not (NodeTag or UseTag)) is { } stray
+            ? ReadStray(stray)
+            : ReadNode(root);
     }
 
     private NodeElement ReadNode(XElement element)
@@ -87,6 +94,12 @@ internal sealed class TemplateReader
         }
 
         return node;
+    }
+
+    private NodeElement? ReadStray(XElement element)
+    {
+        errors.Add(At(element).Error($"A scene holds nodes only, not <{element.Name.LocalName}>."));
+        return null;
     }
 
     private UseElement ReadUse(XElement element)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using CFramework;
 using PokerGame.Core;
 
 namespace Spades.Economy;
@@ -27,6 +28,13 @@ public static partial class SpadeCF
     /// <summary>The most the bank holds.</summary>
     public const long BankFullValue = 60000;
 
+    /// <summary>The summary after each deal.</summary>
+    public static readonly GameAsset SummaryUI = new("Spades/Prefab/UI/SpadesSummaryUI", "SpadesSummaryUI");
+
+    public static readonly GameAsset BankUI = new("Spades/Prefab/UI/BankUI", "BankUI");
+
+    public static readonly GameAsset BoostSelectUI = new("Spades/Prefab/UI/BoostSelectUI", "BoostSelectUI");
+
     private const string NilText = "Nill";
     private const string WomanMark = "W";
     private const string ManMark = "M";
@@ -42,7 +50,7 @@ public static partial class SpadeCF
     public static string GetAIHeadPic(GamePlayer seat) => string.Format(
         CultureInfo.InvariantCulture,
         "AI{0}{1}",
-        seat.Male == 1 ? WomanMark : ManMark,
+        seat.Male == GamePlayer.Woman ? WomanMark : ManMark,
         RandomHelper.Random(1, PictureCount + 1));
 
     /// <summary>"G_" and six digits, the last of them not 0.</summary>

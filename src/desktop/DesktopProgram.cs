@@ -1,0 +1,107 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Spades.Desktop;
+
+/// <summary>
+/// The desktop program: it checks the command line and the data folder, takes the folder's lock, opens the window,
+/// the renderer and the sound, and runs the stage until it is asked to quit.
+/// </summary>
+internal static unsafe class DesktopProgram
+{
+    private const int FramesPerSecond = 60;
+    private const int MobileFramesPerSecond = 30;
+
+    public static int Run(string[] args) => CommandLine.Invoke(args, options =>
+    {
+        try
+        {
+            return Play(options);
+        }
+        catch (DesktopException failure)
+        {
+            Console.Error.WriteLine($"spades: {failure.Message}");
+            return failure.ExitCode;
+        }
+    });
+
+    private static int Play(DesktopOptions options)
+    {
+        using var folderLock = InstanceLock.Take(options.DataDir);
+        Log.Written += Print;
+        DesktopDevice.Describe(options);
+        try
+        {
+            return OpenAndRun(options);
+        }
+        finally
+        {
+            Log.Written -= Print;
+        }
+    }
+
+    private static int OpenAndRun(DesktopOptions options)
+    {
+        SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        SDL_SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
+        SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
+        SDL_SetAppMetadata("Spades", typeof(DesktopProgram).Assembly.GetName().Version?.ToString(3), "spades");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new DesktopException($"There is no display to open a window on ({SDL_GetError()}).", ExitCodes.Failure);
+
+        try
+        {
+            var (window, presenter) = OpenWindow(options);
+            using (window)
+            using (presenter)
+            {
+                using var stage = new Stage(new StageOptions { WallClock = TimeProvider.System, Seed = Environment.TickCount });
+                using var audio = AudioDevice.TryOpen(stage.Mixer);
+                var (width, height) = window.PixelSize;
+                stage.Resize(width, height);
+                TrialScene.Build();
+                var events = new EventPump(window, stage);
+                using var signals = new QuitSignals(Wake);
+                window.Show();
+                new FrameLoop(stage, window, presenter, events, signals).Run(
+                    options.Mobile ? MobileFramesPerSecond : FramesPerSecond);
+            }
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+
+        return ExitCodes.Success;
+    }
+
+    /// <summary>The window with the renderer the options asked for, or the processor when OpenGL fails.</summary>
+    private static (SdlWindow, IPresenter) OpenWindow(DesktopOptions options)
+    {
+        if (options.Renderer != RendererChoice.Cpu)
+        {
+            var glWindow = SdlWindow.Open(options.Size, withGl: true);
+            if (GlPresenter.TryStart(glWindow, hardwareOnly: options.Renderer == RendererChoice.Auto, out var reason) is { } gl)
+                return (glWindow, gl);
+
+            Log.Info($"{reason}; drawing on the processor.");
+            glWindow.Dispose();
+        }
+
+        var window = SdlWindow.Open(options.Size, withGl: false);
+        return (window, new CpuPresenter(window));
+    }
+
+    // Wakes the frame loop from its wait, from any thread.
+    private static void Wake()
+    {
+        var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&e);
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        var writer = entry.Type == LogType.Info ? Console.Out : Console.Error;
+        writer.WriteLine(entry.ToString());
+    }
+}

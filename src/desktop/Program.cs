@@ -1,0 +1,3 @@
+using Spades.Desktop;
+
+return DesktopProgram.Run(args);

@@ -1,0 +1,103 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Spades.Desktop;
+
+/// <summary>
+/// Plays the stage's mixer on the default sound device through SDL's audio stream. SDL's audio thread pulls the mix as
+/// it needs it. Without a device the game runs silent.
+/// </summary>
+internal sealed unsafe class AudioDevice : IDisposable
+{
+    private const int SampleRate = 48_000;
+    private const int Channels = 2;
+
+    private readonly Mixer mixer;
+    private readonly SDL_AudioStream* stream;
+    private GCHandle self;
+    private float[] buffer = new float[4096];
+
+    private AudioDevice(Mixer mixer, SDL_AudioStream* stream, GCHandle self)
+    {
+        this.mixer = mixer;
+        this.stream = stream;
+        this.self = self;
+    }
+
+    /// <summary>Opens the default device, or gives null, with a log line, when there is none.</summary>
+    public static AudioDevice? TryOpen(Mixer mixer)
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            Log.Info($"No sound: {SDL_GetError()}");
+            return null;
+        }
+
+        var holder = new Holder();
+        var self = GCHandle.Alloc(holder);
+        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(self));
+        if (stream is null)
+        {
+            Log.Info($"No sound device: {SDL_GetError()}");
+            self.Free();
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return null;
+        }
+
+        var device = new AudioDevice(mixer, stream, self);
+        holder.Device = device;
+        mixer.Open(SampleRate, Channels);
+        SDL_ResumeAudioStreamDevice(stream);
+        return device;
+    }
+
+    public void Dispose()
+    {
+        mixer.Close();
+        SDL_DestroyAudioStream(stream);
+        if (self.IsAllocated)
+            self.Free();
+
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Pull(nint userdata, SDL_AudioStream* stream, int additional, int total)
+    {
+        if (additional <= 0 || GCHandle.FromIntPtr(userdata).Target is not Holder { Device: { } device })
+            return;
+
+        try
+        {
+            device.Fill(stream, additional);
+        }
+        catch (Exception failure)
+        {
+            // An exception must not cross into SDL's audio thread.
+            Log.Exception(failure);
+        }
+    }
+
+    private void Fill(SDL_AudioStream* into, int bytes)
+    {
+        var count = bytes / sizeof(float);
+        count -= count % Channels;
+        if (buffer.Length < count)
+            buffer = new float[count];
+
+        var samples = buffer.AsSpan(0, count);
+        mixer.Read(samples);
+        fixed (float* start = samples)
+            SDL_PutAudioStreamData(into, (nint)start, count * sizeof(float));
+    }
+
+    // The handle is made before the device exists, and the device is set in it once it does.
+    private sealed class Holder
+    {
+        public AudioDevice? Device { get; set; }
+    }
+}

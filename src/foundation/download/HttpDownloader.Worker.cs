@@ -1,0 +1,122 @@
+using System.Net;
+using System.Net.Http.Headers;
+using ClientServerLib.Download;
+
+namespace ClientServerLib;
+
+public partial class HttpDownloader
+{
+    private const int ReadStep = 4096;
+
+    private static readonly HttpClient client = new();
+
+    /// <summary>Runs on a pool thread: fetches the files that are not complete, then moves them all into place.</summary>
+    private void Work(DownloadTask task)
+    {
+        try
+        {
+            var targets = task.contents.Select(item => Target(task, item)).ToList();
+            var buffer = new byte[ReadStep];
+            foreach (var item in task.contents)
+            {
+                if (task.state != DownloadState.Working || !Fetch(task, item, buffer))
+                    return;
+            }
+
+            if (task.state != DownloadState.Working)
+                return;
+
+            Directory.CreateDirectory(task.SaveDir);
+            for (var i = 0; i < task.contents.Count; i++)
+            {
+                var cache = CacheFile(task.contents[i].url);
+                // Items of one address share a cache file, which only the last of them may take away.
+                if (task.contents.Skip(i + 1).Any(later => later.url == task.contents[i].url))
+                    File.Copy(cache, targets[i], overwrite: true);
+                else
+                    File.Move(cache, targets[i], overwrite: true);
+            }
+
+            task.ChangeState(DownloadState.Working, DownloadState.Finish);
+        }
+        catch (Exception failure)
+        {
+            // A task that was stopped or cancelled meanwhile keeps that state.
+            task.ChangeState(DownloadState.Working, DownloadState.Error, failure.Message);
+        }
+    }
+
+    /// <returns>False when the task stopped being worked on before the file was complete.</returns>
+    private bool Fetch(DownloadTask task, DownloadTaskItem item, byte[] buffer)
+    {
+        var cache = CacheFile(item.url);
+        var size = File.Exists(cache) ? new FileInfo(cache).Length : 0;
+        if (size >= 1 && item.isFinish)
+        {
+            item.TotalSize = item.Download = size;
+            return true;
+        }
+
+        item.isFinish = false;
+        // The last cached byte is asked for again, so that the answer shows where it starts.
+        var offset = size >= 1 ? size - 1 : 0;
+        using var request = new HttpRequestMessage(HttpMethod.Get, item.url);
+        if (offset > 0)
+            request.Headers.Range = new RangeHeaderValue(offset, null);
+
+        using var response = client.Send(request, HttpCompletionOption.ResponseHeadersRead);
+        response.EnsureSuccessStatusCode();
+        if (response.StatusCode != HttpStatusCode.PartialContent || offset == 0)
+        {
+            if (response.StatusCode != HttpStatusCode.OK)
+                throw new HttpRequestException($"The server answered {(int)response.StatusCode} for {item.url}.");
+            offset = 0;
+        }
+        else if (response.Content.Headers.ContentRange?.From != offset)
+        {
+            throw new HttpRequestException($"The server sent another range of {item.url} than was asked for.");
+        }
+
+        var length = response.Content.Headers.ContentLength;
+        item.TotalSize = length is { } known ? offset + known : 0;
+        item.Download = offset;
+
+        var opened = task.OpenWhileWorking(
+            () => new FileStream(cache, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read));
+        if (opened is null)
+            return false;
+
+        using (var file = opened)
+        using (var body = response.Content.ReadAsStream())
+        {
+            // A server that ignored the range sends the whole file, which replaces what was cached.
+            if (offset == 0)
+                file.SetLength(0);
+            file.Position = offset;
+            while (task.state == DownloadState.Working && body.Read(buffer) is > 0 and var count)
+            {
+                file.Write(buffer, 0, count);
+                file.Flush();
+                item.Download += count;
+                task.LastReceiveTime = WallClock.Now;
+            }
+        }
+
+        if (task.state != DownloadState.Working)
+            return false;
+        if (length is null)
+            item.TotalSize = item.Download;
+        else if (item.Download != item.TotalSize)
+            throw new IOException($"The body of {item.url} ended after {item.Download} of {item.TotalSize} bytes.");
+
+        item.isFinish = true;
+        needSaveTask = true;
+        return true;
+    }
+
+    /// <exception cref="IOException">The name is empty, or leads out of the save folder.</exception>
+    private static string Target(DownloadTask task, DownloadTaskItem item) =>
+        FileHelper.TryResolveInside(task.SaveDir, item.fileName, out var target)
+            ? target
+            : throw new IOException($"'{item.fileName}' is no file name inside the save folder.");
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace CFramework;
+
+public sealed partial class ResourceManager
+{
+    /// <summary>Unloads the bundle of exactly that path, if nobody uses it, and then what only it used.</summary>
+    public void UnloadAssetBundle(string abName, bool unloadAllLoadObjs)
+    {
+        var path = BundleLoadAbName(abName);
+        if (loadedAssetBundles.TryGetValue(path, out var info))
+            UnloadAssetBundle(path, info, unloadAllLoadObjs, 0);
+    }
+
+    /// <summary>Unloads the directly loaded bundles that have been idle too long and whose users are all gone.</summary>
+    public void UnloadUnUseAssetBundle(bool unloadAllLoadObjs)
+    {
+        if (!BundleMode)
+            return;
+
+        var now = (float)Time.RealTime;
+        var candidates = loadedAssetBundles.Where(entry =>
+            {
+                var info = entry.Value;
+                if (!info.IsDirectLoad || info.References.Contains(null) || now - info.LastAccessTime <= noAccessTimeNeedUnload)
+                    return false;
+
+                info.RemoveUnUseAsset();
+                return info.CanDestroy();
+            })
+            .ToList();
+
+        foreach (var (path, info) in candidates)
+        {
+            if (loadedAssetBundles.ContainsKey(path))
+                UnloadAssetBundle(path, info, unloadAllLoadObjs, 0);
+        }
+
+        if (candidates.Count > 0)
+            Util.ClearMemory();
+    }
+
+    /// <summary>Runs the idle pass every 5 seconds of game time.</summary>
+    private void CheckUnuseAssetBundle()
+    {
+        checkUnloadTimeFlag += Time.Delta;
+        if (checkUnloadTimeFlag < UnloadCheckPeriod)
+            return;
+
+        checkUnloadTimeFlag = 0;
+        UnloadUnUseAssetBundle(true);
+    }
+
+    // A bundle lets go of its dependencies only once it is itself unloaded, so one still in use keeps what it needs.
+    private void UnloadAssetBundle(string path, AssetBundleInfo info, bool unloadAllLoadObjs, int deep)
+    {
+        var level = deep + 1;
+        if (level > MaxDepth || !info.CanDestroy() || !UnloadAssetBundleInternal(path, info, unloadAllLoadObjs))
+            return;
+
+        foreach (var dependency in Dependencies(path))
+        {
+            if (!loadedAssetBundles.TryGetValue(dependency, out var needed))
+                continue;
+
+            needed.RemoveRenference(info.AssetBundle);
+            UnloadAssetBundle(dependency, needed, unloadAllLoadObjs, level);
+        }
+    }
+
+    private bool UnloadAssetBundleInternal(string path, AssetBundleInfo? info, bool unloadAllLoadObjs)
+    {
+        if (info is null || loadRequests.ContainsKey(path))
+            return false;
+
+        info.Unload(unloadAllLoadObjs);
+        loadedAssetBundles.Remove(path);
+        CLoger.Log(string.Format(
+            CultureInfo.InvariantCulture, "unloadAssetBundle---->> {0} <<----- sucess. now bundleCount:{1}", path,
+            loadedAssetBundles.Count));
+        return true;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Spades.Desktop.Tests;
+
+/// <summary>The real window on a virtual display: it opens with each renderer, takes quick clicks, follows a resize and quits cleanly.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private const int Clicks = 20;
+
+    // The trial scene's button, in window units of the default 1334 x 750 window.
+    private const string ButtonX = "667";
+    private const string ButtonY = "475";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("spades-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [SkippableTheory]
+    [InlineData("gl")]
+    [InlineData("cpu")]
+    public async Task The_window_takes_every_quick_click_follows_a_resize_and_exits_on_sigterm(string renderer)
+    {
+        using var display = await DisplayServer.Start();
+        using var run = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", renderer);
+        await run.WaitForLine("Spades is open");
+        Assert.Contains(run.Output, line => line.Contains($"drawn by {renderer}", StringComparison.Ordinal));
+        var window = await display.FindWindow();
+
+        await display.XDoTool("mousemove", "--window", window, ButtonX, ButtonY);
+        for (var i = 0; i < Clicks; i++)
+            await display.XDoTool("click", "--delay", "0", "1");
+
+        await run.WaitForLine($"Trial button clicks: {Clicks}");
+        Assert.Equal(Clicks, run.Count("Trial button clicks:"));
+
+        await display.XDoTool("windowsize", window, "1000", "600");
+        await run.WaitForLine("The window is 1000x600 pixels.");
+
+        run.Terminate();
+        Assert.Equal(0, await run.WaitForExit());
+        Assert.Empty(run.Errors);
+    }
+
+    [SkippableFact]
+    public async Task A_killed_copy_leaves_no_lock_that_blocks_the_next()
+    {
+        using var display = await DisplayServer.Start();
+        using (var first = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", "cpu"))
+        {
+            await first.WaitForLine("Spades is open");
+            using var second = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", "cpu");
+            Assert.Equal(3, await second.WaitForExit());
+
+            first.Kill();
+            await first.WaitForExit();
+        }
+
+        using var next = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", "cpu");
+        await next.WaitForLine("Spades is open");
+        next.Terminate();
+        Assert.Equal(0, await next.WaitForExit());
+    }
+}

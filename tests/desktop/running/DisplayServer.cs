@@ -1,0 +1,104 @@
+using System.Diagnostics;
+
+namespace Spades.Desktop.Tests;
+
+/// <summary>
+/// A virtual X display of the tests' own, with xdotool to play on it. Where either is missing the tests that need it
+/// are skipped, unless SPADES_REQUIRE_DISPLAY=1 says that a missing display is a failure.
+/// </summary>
+internal sealed class DisplayServer : IDisposable
+{
+    private const int FirstNumber = 90;
+
+    private readonly Process server;
+
+    private DisplayServer(Process server, string name)
+    {
+        this.server = server;
+        Name = name;
+    }
+
+    /// <summary>Such as ":90".</summary>
+    public string Name { get; }
+
+    /// <summary>Starts one, or skips the test when it can't be had.</summary>
+    public static async Task<DisplayServer> Start()
+    {
+        var missing = new[] { "Xvfb", "xdotool" }.Where(tool => FindTool(tool) is null).ToList();
+        if (missing.Count > 0)
+        {
+            var why = $"{string.Join(" and ", missing)} not installed";
+            Assert.False(Environment.GetEnvironmentVariable("SPADES_REQUIRE_DISPLAY") == "1", why);
+            Skip.If(true, why);
+        }
+
+        var number = Enumerable.Range(FirstNumber, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var name = $":{number}";
+        var server = Process.Start(new ProcessStartInfo(FindTool("Xvfb")!, $"{name} -screen 0 1600x900x24 -nolisten tcp")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        var display = new DisplayServer(server, name);
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        {
+            Assert.False(server.HasExited, "Xvfb ended at its start.");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "Xvfb did not start.");
+            await Task.Delay(50);
+        }
+
+        return display;
+    }
+
+    /// <summary>Runs xdotool on this display, and gives what it printed.</summary>
+    public async Task<string> XDoTool(params string[] args)
+    {
+        var start = new ProcessStartInfo(FindTool("xdotool")!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment["DISPLAY"] = Name;
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+
+        using var tool = Process.Start(start)!;
+        var printed = await tool.StandardOutput.ReadToEndAsync();
+        await tool.WaitForExitAsync();
+        return printed.Trim();
+    }
+
+    /// <summary>The id of the game's window, once it is mapped.</summary>
+    public async Task<string> FindWindow()
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var found = await XDoTool("search", "--onlyvisible", "--name", "^Spades$");
+            if (found.Length > 0)
+                return found.Split('\n')[0];
+
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "The window never showed.");
+            await Task.Delay(100);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!server.HasExited)
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+
+        server.Dispose();
+    }
+
+    private static string? FindTool(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
+}
