@@ -129,6 +129,26 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void Art_reaches_no_file_outside_its_bundle()
+    {
+        var picture = Path.Combine(Path.GetTempPath(), $"spades-{Guid.NewGuid():N}.png");
+        File.WriteAllBytes(picture, BundleFiles.Png(8, 8));
+        try
+        {
+            var svg = $"""<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 8 8"><image width="8" height="8" href="{new Uri(picture).AbsoluteUri}" xlink:href="{new Uri(picture).AbsoluteUri}"/></svg>""";
+            var bundle = Bundle.LoadFromBytes(BundleFiles.Zip("outside", ("Peek.svg", BundleFiles.Text(svg))))!;
+
+            var pixels = Pixels.Of(bundle.Load<Sprite>("Peek")!);
+
+            Assert.All(pixels.Rgba.Chunk(4), pixel => Assert.Equal(0, pixel[3]));
+        }
+        finally
+        {
+            File.Delete(picture);
+        }
+    }
+
+    [Fact]
     public void An_asynchronous_bundle_is_ready_in_a_later_frame()
     {
         var file = Path.Combine(Path.GetTempPath(), $"spades-{Guid.NewGuid():N}.bundle");

@@ -79,6 +79,10 @@ internal static class SpriteDecoder
         reason = "";
         var (border, pivot) = ReadHints(bytes);
         using var svg = new SKSvg();
+        // An image that may not be fetched is left out, not drawn as a broken one; no script runs.
+        svg.Settings.EnableBrokenImagePlaceholders = false;
+        svg.Settings.EnableExternalJavaScript = false;
+
         using var stream = new MemoryStream(bytes);
         var picture = svg.Load(stream);
         if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)

@@ -193,8 +193,7 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
     /// <summary>Adds listeners written as "Method", "Type.Method" or "path:Type.Method", split by ";".</summary>
     private void Listen(object owner, SettingElement setting, Node scope)
     {
-        var signal = setting.Member.Get(owner);
-        var listenerType = ListenerType(setting.Member.Type);
+        var signal = setting.Member.Get(owner) as IListenerList;
         foreach (var part in setting.Text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             var colon = part.IndexOf(':', StringComparison.Ordinal);
@@ -204,13 +203,13 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
             var (typeName, methodName) = dot < 0 ? ("", call) : (call[..dot], call[(dot + 1)..]);
             var listener = node?.Components
                 .Where(component => typeName.Length == 0 || IsNamed(component.GetType(), typeName))
-                .Select(component => Bind(listenerType, component, methodName))
+                .Select(component => signal is null ? null : Bind(signal.ListenerType, component, methodName))
                 .FirstOrDefault(bound => bound is not null);
 
             if (signal is null || listener is null)
                 report(setting.Source.Error($"There is no method \"{part}\" that \"{setting.Member.Name}\" can call."));
             else
-                setting.Member.Type.GetMethod("Add")!.Invoke(signal, [listener]);
+                signal.Add(listener);
         }
     }
 
@@ -221,15 +220,6 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
             .Where(method => method.Name == methodName)
             .Select(method => Delegate.CreateDelegate(listenerType, target, method, throwOnBindFailure: false))
             .FirstOrDefault(bound => bound is not null);
-    }
-
-    private static Type ListenerType(Type signalType)
-    {
-        var at = signalType;
-        while (!(at!.IsGenericType && at.GetGenericTypeDefinition() == typeof(SignalBase<>)))
-            at = at.BaseType;
-
-        return at.GetGenericArguments()[0];
     }
 
     private static Node? FindNode(Node scope, string path) => path is "" or "." ? scope : scope.Find(path);
