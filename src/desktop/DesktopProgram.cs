@@ -1,5 +1,4 @@
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Spades.Desktop;
@@ -30,6 +29,7 @@ internal static unsafe class DesktopProgram
     {
         using var folderLock = InstanceLock.Take(options.DataDir);
         Log.Written += Print;
+        DesktopDevice.Describe(options);
         try
         {
             return OpenAndRun(options);
@@ -63,7 +63,7 @@ internal static unsafe class DesktopProgram
                 var events = new EventPump(window, stage);
                 using var signals = new QuitSignals(Wake);
                 window.Show();
-                new FrameLoop(stage, window, presenter, events, signals, DrawBackdrop).Run(
+                new FrameLoop(stage, window, presenter, events, signals).Run(
                     options.Mobile ? MobileFramesPerSecond : FramesPerSecond);
             }
         }
@@ -91,9 +91,6 @@ internal static unsafe class DesktopProgram
         var window = SdlWindow.Open(options.Size, withGl: false);
         return (window, new CpuPresenter(window));
     }
-
-    // Until the stage draws its own picture, the window shows the felt.
-    private static void DrawBackdrop(SKCanvas canvas) => canvas.Clear(new SKColor(0x0F, 0x5A, 0x45));
 
     // Wakes the frame loop from its wait, from any thread.
     private static void Wake()

@@ -28,8 +28,8 @@ public sealed class WindowTests : IDisposable
         for (var i = 0; i < Clicks; i++)
             await display.XDoTool("click", "--delay", "0", "1");
 
-        await run.WaitForLine($"clicked {Clicks} times");
-        Assert.Equal(Clicks, run.Count("The trial button was clicked"));
+        await run.WaitForLine($"Trial button clicks: {Clicks}");
+        Assert.Equal(Clicks, run.Count("Trial button clicks:"));
 
         await display.XDoTool("windowsize", window, "1000", "600");
         await run.WaitForLine("The window is 1000x600 pixels.");

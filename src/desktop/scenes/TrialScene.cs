@@ -40,7 +40,7 @@ internal static class TrialScene
         {
             clicks++;
             text.Text = $"Clicked {clicks}";
-            Log.Info($"The trial button was clicked {clicks} times.");
+            Log.Info($"Trial button clicks: {clicks}");
         });
     }
 }

@@ -9,7 +9,9 @@ public sealed partial class Stage
 
     internal InputState InputState { get; } = new();
 
-    /// <summary>Applies what the host fed since the last step, one event at a time, to the polled state and the dispatcher.</summary>
+    /// <summary>
+    /// Applies what the host fed since the last step, one event at a time, to the polled state and the dispatcher.
+    /// </summary>
     private void DeliverInput()
     {
         InputState.BeginFrame();

@@ -2,7 +2,9 @@ namespace Spades.Engine;
 
 public sealed partial class EventDispatcher
 {
-    /// <summary>Hovers anew where a hovered node went away, so that nothing stays highlighted behind a closed screen.</summary>
+    /// <summary>
+    /// Hovers anew where a hovered node went away, so that nothing stays highlighted behind a closed screen.
+    /// </summary>
     internal void RefreshHover()
     {
         if (!Enabled)

@@ -97,15 +97,19 @@ public abstract partial class Graphic
     /// The graphic drawn over <paramref name="bounds"/> of its node's space at that many pixels, made again only
     /// after a change. Null when there is nothing to draw.
     /// </summary>
-    internal SKImage? RasterOf(Rect bounds, SKSizeI pixels)
+    /// <param name="gpu">The graphics card's context of the canvas that the raster is for, or null for none.</param>
+    internal SKImage? RasterOf(Rect bounds, SKSizeI pixels, GRRecordingContext? gpu)
     {
         pixels = new(Math.Clamp(pixels.Width, 1, MaxRasterSide), Math.Clamp(pixels.Height, 1, MaxRasterSide));
-        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown, DrawsMesh);
+        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown, DrawsMesh, gpu?.Handle ?? 0);
         if (raster is not null && key == rasterKey)
             return raster;
 
         ReleaseRaster();
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        var info = new SKImageInfo(pixels.Width, pixels.Height);
+
+        // On a graphics card, the raster stays there.
+        using var surface = (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
         if (surface is null)
             return null;
 
@@ -180,5 +184,6 @@ public abstract partial class Graphic
     private protected virtual EngineObject? Shown => null;
 
     private readonly record struct RasterKey(
-        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, bool DrawsMesh);
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, bool DrawsMesh,
+        nint Gpu);
 }

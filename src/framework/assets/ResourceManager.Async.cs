@@ -99,15 +99,33 @@ public sealed partial class ResourceManager
                 yield return OnLoadAssetBundle(dependency, true);
         }
 
-        var opening = File.Exists(CFDefine.ResDir + path)
-            ? Bundle.LoadFromBytesAsync(File.ReadAllBytes(CFDefine.ResDir + path), Path.GetFileName(path))
-            : Bundle.LoadFromFileAsync(BundleFile(path));
-        yield return opening;
-        openingBundles.Remove(path);
-
-        if (opening.Result is not { } bundle)
+        // The file is read away from the main thread and opened on it, so that a synchronous load of the same
+        // bundle meanwhile is simply found open.
+        var file = BundleFile(path);
+        byte[]? bytes = null;
+        var error = "";
+        var reading = Task.Run(() =>
         {
-            CLoger.LogWarning("OnLoadAsset error--->>>" + opening.Error);
+            try
+            {
+                bytes = File.ReadAllBytes(file);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                error = failure.Message;
+            }
+        });
+        while (!reading.IsCompleted)
+            yield return null;
+
+        openingBundles.Remove(path);
+        if (loadedAssetBundles.ContainsKey(path))
+            yield break;
+
+        var bundle = bytes is null ? null : Bundle.Find(path) ?? Bundle.LoadFromBytes(bytes, Path.GetFileName(path));
+        if (bundle is null)
+        {
+            CLoger.LogWarning("OnLoadAsset error--->>>" + (error.Length > 0 ? error : file));
             yield break;
         }
 

@@ -91,10 +91,10 @@ public sealed partial class ResourceManager : SingleObject<ResourceManager>
     private static string BundleFile(string path) =>
         File.Exists(CFDefine.ResDir + path) ? CFDefine.ResDir + path : CFDefine.streamingAssetsPath + path;
 
-    /// <summary>Opens a bundle; one in the resource folder is read into memory first.</summary>
-    private static Bundle? OpenBundle(string path) => File.Exists(CFDefine.ResDir + path)
+    /// <summary>Opens a bundle, or finds it open; one in the resource folder is read into memory first.</summary>
+    private static Bundle? OpenBundle(string path) => Bundle.Find(path) ?? (File.Exists(CFDefine.ResDir + path)
         ? Bundle.LoadFromBytes(File.ReadAllBytes(CFDefine.ResDir + path), Path.GetFileName(path))
-        : Bundle.LoadFromFile(CFDefine.streamingAssetsPath + path);
+        : Bundle.LoadFromFile(CFDefine.streamingAssetsPath + path));
 
     private IReadOnlyList<string> Dependencies(string path) =>
         assetBundleManifest?.GetAllDependencies(path) ?? [];

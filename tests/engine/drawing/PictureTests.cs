@@ -223,6 +223,29 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void A_graphic_is_drawn_anew_only_when_it_changes_or_its_resolution_does()
+    {
+        var node = TestArt.Box("counted", canvas, Vector2.Zero, new(100, 60));
+        var counted = node.Add<Counted>();
+        Draw();
+
+        for (var step = 1; step <= 6; step++)
+        {
+            node.LocalPosition = new(step * 7.3f, step, 0);
+            node.LocalAngles = new(0, step * 12, step * 20);
+            Draw();
+        }
+
+        Assert.Equal(1, counted.Renders);
+
+        node.LocalScale = new(2, 2, 1);
+        Draw();
+        counted.Color = Gold;
+        Draw();
+        Assert.Equal(3, counted.Renders);
+    }
+
+    [Fact]
     public void A_still_frame_draws_nothing()
     {
         var image = TestArt.Box("image", canvas, Vector2.Zero, new(100, 100)).Add<Image>();
@@ -359,6 +382,18 @@ public sealed class PictureTests : IDisposable
     private sealed class StandardMesh : Image
     {
         protected override void OnPopulateMesh(Mesh mesh) => base.OnPopulateMesh(mesh);
+    }
+
+    /// <summary>A plain rectangle that counts how often it is drawn into its raster.</summary>
+    private sealed class Counted : Graphic
+    {
+        public int Renders { get; private set; }
+
+        internal override void Render(SKCanvas canvas, Vector2 pixelsPerUnit)
+        {
+            Renders++;
+            base.Render(canvas, pixelsPerUnit);
+        }
     }
 
     /// <summary>A mesh effect that leaves the triangles as they are.</summary>

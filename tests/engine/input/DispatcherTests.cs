@@ -179,7 +179,9 @@ public sealed class DispatcherTests : IDisposable
 
         driver.Drag("button", new Vector2(0, 60), frames: 3);
 
-        Assert.Equal("button.down scroller.begin button.cancel scroller.drag scroller.drag scroller.drag button.up scroller.end", Calls());
+        Assert.Equal(
+            "button.down scroller.begin button.cancel scroller.drag scroller.drag scroller.drag button.up scroller.end",
+            Calls());
 
         driver.Drag("button", new Vector2(0, 5), frames: 1);
         Assert.Equal("button.down button.up button.click1", Calls());
@@ -198,7 +200,9 @@ public sealed class DispatcherTests : IDisposable
 
         driver.Drag(new Vector2(300, 300), new Vector2(340, 300), frames: 2);
 
-        Assert.Equal([(new(320, 300), new(20, 0), new(300, 300), new(20, 0)), (new(340, 300), new(20, 0), new(300, 300), new(40, 0))], seen);
+        Assert.Equal(
+            [(new(320, 300), new(20, 0), new(300, 300), new(20, 0)), (new(340, 300), new(20, 0), new(300, 300), new(40, 0))],
+            seen);
     }
 
     [Fact]
@@ -237,7 +241,8 @@ public sealed class DispatcherTests : IDisposable
         Input.Dispatcher.Enabled = true;
         driver.Click("button");
 
-        Assert.Equal("button.enter button.down button.up button.exit button.enter button.down button.up button.click1", Calls());
+        Assert.Equal(
+            "button.enter button.down button.up button.exit button.enter button.down button.up button.click1", Calls());
     }
 
     [Fact]

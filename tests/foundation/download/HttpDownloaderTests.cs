@@ -30,6 +30,30 @@ public sealed class HttpDownloaderTests : IDisposable
     }
 
     [Fact]
+    public async Task A_size_is_unknown_until_a_body_without_length_ends()
+    {
+        using var gate = new SemaphoreSlim(0);
+        using var server = new LoopbackServer(async context =>
+        {
+            context.Response.SendChunked = true;
+            await context.Response.OutputStream.WriteAsync(Content.AsMemory(0, 1000));
+            await context.Response.OutputStream.FlushAsync();
+            await gate.WaitAsync();
+            await context.Response.OutputStream.WriteAsync(Content.AsMemory(1000));
+            context.Response.Close();
+        });
+        var task = fixture.Downloader.Download(server.Url("chunked.bin"), fixture.SaveDir);
+
+        await fixture.RunUntil(() => task.Download >= 1000);
+        Assert.Equal((0, 0f), (task.TotalSize, task.Progress));
+
+        gate.Release();
+        await fixture.RunUntil(() => task.IsFinish);
+        Assert.Equal((Content.Length, 1f), (task.TotalSize, task.Progress));
+        Assert.Equal(Content, File.ReadAllBytes(fixture.Saved("chunked.bin")));
+    }
+
+    [Fact]
     public async Task A_task_without_files_finishes_at_once()
     {
         var finished = false;
@@ -250,6 +274,27 @@ public sealed class HttpDownloaderTests : IDisposable
         await fixture.RunUntil(() => reloaded.IsFinish);
         Assert.Equal(Content, File.ReadAllBytes(fixture.Saved("working.bin")));
         Assert.False(File.Exists(fixture.Saved("done.bin")));
+    }
+
+    [Fact]
+    public void The_task_list_names_each_task_by_its_id()
+    {
+        var task = fixture.Downloader.Download("http://127.0.0.1/a.bin", fixture.SaveDir);
+        fixture.Frame();
+        task.Stop();
+        fixture.Downloader.SaveTask(false);
+
+        var list = JsonHelper.ToJObject(File.ReadAllText(Path.Combine(fixture.CachePath, "downlaodTask.Json")));
+        var saved = (Newtonsoft.Json.Linq.JObject)list[task.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]!;
+
+        Assert.Equal(
+            ["Id", "SaveDir", "state", "RetryTimes", "ErrorInfo", "LastReceiveTime", "contents"],
+            saved.Properties().Select(p => p.Name));
+        Assert.Equal(4, (int)saved["state"]!);
+        Assert.Equal(
+            ["url", "fileName", "isFinish", "TotalSize", "Download"],
+            ((Newtonsoft.Json.Linq.JObject)saved["contents"]![0]!).Properties().Select(p => p.Name));
+        Assert.Equal(task.Id, (long)saved["Id"]!);
     }
 
     [Fact]

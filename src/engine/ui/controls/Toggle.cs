@@ -32,7 +32,10 @@ public class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    /// <summary>Setting it raises <see cref="OnValueChanged"/> when it changes, and switches the group's others off.</summary>
+    /// <summary>
+    /// Setting it raises <see cref="OnValueChanged"/> when it changes; switching it on switches the group's others
+    /// off.
+    /// </summary>
     public bool IsOn
     {
         get => isOn;
