@@ -126,6 +126,13 @@ public sealed class BundleTests : IDisposable
         driver.ExpectLog("\"Bad.png\" can't be read");
         driver.ExpectLog("\"Bad.wav\" can't be read");
         driver.ExpectLog("broken\"/Bad.xml(1): There is no component \"Nothing\"");
+
+        var lying = BundleFiles.Zip("lying", ("Huge.txt", BundleFiles.Text("small")));
+        var central = lying.AsSpan().IndexOf("PK\u0001\u0002"u8);
+        BitConverter.TryWriteBytes(lying.AsSpan(central + 24, 4), int.MaxValue);
+        Assert.Null(Bundle.LoadFromBytes(lying)!.Load<TextAsset>("Huge"));
+        driver.ExpectLog("claims");
+        driver.ExpectLog("\"Huge.txt\" can't be read");
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace Spades.Engine;
 internal static class SpriteDecoder
 {
     /// <summary>The most pixels a decoded bitmap may have, so that a damaged header can't ask for gigabytes.</summary>
-    private const long MaxPixels = 64L * 1024 * 1024;
+    private const long MaxPixels = 16L * 1024 * 1024;
 
     static SpriteDecoder()
     {
