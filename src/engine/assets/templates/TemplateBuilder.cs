@@ -112,7 +112,7 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
             if (member.IsSignal)
                 Listen(owner, setting, scope);
             else if (setting.Items.Count > 0)
-                member.Set(owner, Compose(member.Type, setting, scope));
+                member.Set(owner, Compose(owner, setting, scope));
             else if (setting.IsRead)
                 member.Set(owner, setting.Value);
             else if (Resolve(member.Type, setting.Text, setting.Source, scope, out var value))
@@ -128,17 +128,20 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
         }
     }
 
-    private object? Compose(Type type, SettingElement setting, Node scope)
+    /// <summary>Objects of plain data; a single structure starts from the setting's value, so unwritten parts keep theirs.</summary>
+    private object? Compose(object owner, SettingElement setting, Node scope)
     {
+        var type = setting.Member.Type;
+        var element = SettingMember.ElementType(type);
         var items = setting.Items.Select(object? (item) =>
         {
-            var data = Activator.CreateInstance(item.Type, nonPublic: true)!;
+            var data = element is null && type.IsValueType ? setting.Member.Get(owner)! : Activator.CreateInstance(item.Type, nonPublic: true)!;
             foreach (var inner in item.Settings)
                 Apply(data, inner, scope);
             return data;
         }).ToList();
 
-        return SettingMember.ElementType(type) is { } element ? Collect(type, element, items) : items[0];
+        return element is not null ? Collect(type, element, items) : items[0];
     }
 
     private bool Resolve(Type type, string text, SourceLine source, Node scope, out object? value)
