@@ -29,6 +29,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Opens the default device, or gives null, with a log line, when there is none.</summary>
     public static AudioDevice? TryOpen(Mixer mixer)
     {
+        AlsaMessages.Silence();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Log.Info($"No sound: {SDL_GetError()}");
