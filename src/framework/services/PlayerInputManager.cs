@@ -61,6 +61,9 @@ public sealed class PlayerInputManager : SingleObject<PlayerInputManager>
 
     private void CheckNoInputWatches()
     {
+        if (waitItems.Count == 0)
+            return;
+
         var hadInput = Input.TouchCount > 0 || Input.AnyPressed;
         foreach (var item in waitItems.ToArray())
         {

@@ -109,6 +109,21 @@ public sealed class AssetsSyncManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_second_check_makes_the_first_void()
+    {
+        ServeList(("a.bundle", "same"), ("b.bundle", "new"));
+        var answers = new List<string>();
+        Sync.CheckNeedSync(needed => answers.Add($"first {needed}"));
+        Sync.CheckNeedSync(needed => answers.Add($"second {needed}"));
+
+        driver.RunUntilLoaded(() => answers.Count > 0);
+        driver.RunFrames(30);
+
+        Assert.Equal(["second True"], answers);
+        Assert.Equal(["b.bundle"], Sync.NeedSyncFiles);
+    }
+
+    [Fact]
     public void A_fresh_installation_copies_the_packaged_bundles_in()
     {
         var packaged = CFDefine.streamingAssetsPath;
