@@ -63,7 +63,8 @@ public sealed class AssetsSyncManagerTests : IDisposable
         var md5 = EncryptHelper.MD5String("x");
         server.Answer(
             "/" + ServerFolder + "bundle_list.txt",
-            $"5|1.0.1\n../outside|{md5}\nsub/c.bundle|{md5}\nno separator\n\nb.bundle|{EncryptHelper.MD5String("new")}\nd.bundle|XYZ\n");
+            $"5|1.0.1\n../outside|{md5}\nsub/c.bundle|{md5}\nno separator\n\n"
+            + $"b.bundle|{EncryptHelper.MD5String("new")}\nd.bundle|XYZ\n");
 
         Assert.True(Check());
 
