@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Spades.Desktop;
@@ -10,14 +9,18 @@ namespace Spades.Desktop;
 /// events, which wakes for input at once; it never spins.
 /// </summary>
 internal sealed unsafe class FrameLoop(
-    Stage stage, SdlWindow window, IPresenter presenter, EventPump events, QuitSignals signals, Action<SKCanvas> draw)
+    Stage stage, SdlWindow window, IPresenter presenter, EventPump events, QuitSignals signals)
 {
     private const double LongestFrame = 1;
+    private const int MostFrames = 240;
 
     /// <summary>Runs until the player, the system or the game asks to quit.</summary>
+    /// <param name="framesPerSecond">
+    /// The rate unless the game asks for another through <see cref="Device.TargetFrameRate"/>.
+    /// </param>
     public void Run(int framesPerSecond)
     {
-        var interval = Stopwatch.Frequency / framesPerSecond;
+        var keepsScreenOn = false;
         var last = Stopwatch.GetTimestamp();
         var due = last;
         var isFirstDrawn = false;
@@ -41,13 +44,21 @@ internal sealed unsafe class FrameLoop(
                 continue;
 
             var seconds = Math.Min(LongestFrame, (now - last) / (double)Stopwatch.Frequency);
+            var rate = Device.TargetFrameRate is > 0 and var wished ? Math.Min(wished, MostFrames) : framesPerSecond;
+            var interval = Stopwatch.Frequency / rate;
             last = now;
             due = Math.Max(due + interval, now - interval);
+            if (Device.KeepScreenOn != keepsScreenOn)
+            {
+                keepsScreenOn = Device.KeepScreenOn;
+                _ = keepsScreenOn ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+            }
+
             stage.Step((float)seconds);
             if (!stage.NeedsDrawing || window.IsMinimized)
                 continue;
 
-            presenter.Present(Screen.Width, Screen.Height, draw);
+            presenter.Present(Screen.Width, Screen.Height, stage.Draw);
             if (!isFirstDrawn)
             {
                 isFirstDrawn = true;

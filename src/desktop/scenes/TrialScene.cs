@@ -1,6 +1,8 @@
 namespace Spades.Desktop;
 
-/// <summary>What the window shows until the game's own scenes come: a title and a button that counts its clicks.</summary>
+/// <summary>
+/// What the window shows until the game's own scenes come: a title and a button that counts its clicks.
+/// </summary>
 internal static class TrialScene
 {
     private static readonly Color Felt = Color.FromBytes(0x0F, 0x5A, 0x45);
@@ -40,7 +42,7 @@ internal static class TrialScene
         {
             clicks++;
             text.Text = $"Clicked {clicks}";
-            Log.Info($"The trial button was clicked {clicks} times.");
+            Log.Info($"Trial button clicks: {clicks}");
         });
     }
 }

@@ -75,9 +75,6 @@ internal sealed class Renderer
             return;
         }
 
-        graphic.LastDrawnFrame = frame;
-        drawn.Add(graphic);
-
         canvas.Save();
         if (view.Camera is not null)
             canvas.ClipRect(ToDevice(view.ScreenArea), antialias: false);
@@ -91,6 +88,15 @@ internal sealed class Renderer
             }
         }
 
+        // What is off the screen or clipped away entirely needs no raster.
+        if (!canvas.DeviceClipBounds.IntersectsWith(SKRectI.Ceiling(matrix.MapRect(bounds.ToSkia()))))
+        {
+            canvas.Restore();
+            return;
+        }
+
+        graphic.LastDrawnFrame = frame;
+        drawn.Add(graphic);
         paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(alpha * 255));
         if (IsUpright(matrix))
             CompositeUpright(canvas, graphic, bounds, matrix);
@@ -111,7 +117,7 @@ internal sealed class Renderer
         if (target.Width <= 0 || target.Height <= 0)
             return;
 
-        var raster = graphic.RasterOf(bounds, target.Size);
+        var raster = graphic.RasterOf(bounds, target.Size, canvas.Context);
         if (raster is null)
             return;
 
@@ -121,10 +127,10 @@ internal sealed class Renderer
 
     private void CompositeTurned(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
     {
-        var scale = PixelsPerUnit(matrix, bounds.Center);
+        var scale = FaceOnPixelsPerUnit(graphic.Node, bounds.Center);
         var pixels = new SKSizeI(
             (int)MathF.Ceiling(bounds.Width * scale.X), (int)MathF.Ceiling(bounds.Height * scale.Y));
-        var raster = graphic.RasterOf(bounds, pixels);
+        var raster = graphic.RasterOf(bounds, pixels, canvas.Context);
         if (raster is null)
             return;
 
@@ -160,12 +166,21 @@ internal sealed class Renderer
     private static bool IsUpright(SKMatrix matrix) =>
         matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } && matrix.ScaleX > 0 && matrix.ScaleY < 0;
 
-    private static Vector2 PixelsPerUnit(SKMatrix matrix, Vector2 at)
+    // As many pixels as the graphic covers seen face on, so that it keeps its raster while it turns or flips.
+    private Vector2 FaceOnPixelsPerUnit(Node node, Vector2 at)
     {
-        var depth = (matrix.Persp0 * at.X) + (matrix.Persp1 * at.Y) + matrix.Persp2;
-        var x = new Vector2(matrix.ScaleX, matrix.SkewY).Length();
-        var y = new Vector2(matrix.SkewX, matrix.ScaleY).Length();
-        return new Vector2(x, y) / Math.Max(depth, 1e-4f);
+        var toWorld = node.LocalToWorld;
+        var axes = new Vector2(
+            new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(),
+            new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length());
+        var centre = Vector3.Transform(at.XY0, toWorld);
+        return axes * Vector2.Distance(Project(centre), Project(centre + view.ScreenRight));
+    }
+
+    private Vector2 Project(Vector3 world)
+    {
+        var seen = Vector4.Transform(new Vector4(world, 1), view.WorldToScreen);
+        return new Vector2(seen.X, seen.Y) / Math.Max(seen.W, 1e-4f);
     }
 
     private static SKRect ToDevice(Rect screenArea) => new(

@@ -9,9 +9,13 @@ public sealed partial class Stage
 
     internal InputState InputState { get; } = new();
 
-    /// <summary>Applies what the host fed since the last step, one event at a time, to the polled state and the dispatcher.</summary>
+    /// <summary>
+    /// Applies what the host fed since the last step, one event at a time, to the polled state and the dispatcher.
+    /// </summary>
     private void DeliverInput()
     {
+        // Stale since the last drawing: something moved, and may have come under the pointer or left it.
+        var pictureChanged = isPictureStale;
         InputState.BeginFrame();
         while (Feed.TryTake(out var input))
         {
@@ -20,6 +24,6 @@ public sealed partial class Stage
                 Dispatcher.Handle(input);
         }
 
-        Dispatcher.RefreshHover();
+        Dispatcher.RefreshHover(pictureChanged);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class EventDispatcher
         using var takers = ScratchList<Component>.Rent();
         foreach (var component in node.Components)
         {
-            if (component is T && component.IsRunning)
+            if (IsTaker<T>(component))
                 takers.Items.Add(component);
         }
 
@@ -58,10 +58,14 @@ public sealed partial class EventDispatcher
     {
         foreach (var component in node.Components)
         {
-            if (component is T && component.IsRunning)
+            if (IsTaker<T>(component))
                 return true;
         }
 
         return false;
     }
+
+    private static bool IsTaker<T>(Component component) where T : class =>
+        component is T && component.IsRunning
+        && (component is not ISelectiveHandler selective || selective.Takes(typeof(T)));
 }

@@ -103,7 +103,8 @@ internal sealed class InputState
 
         var touch = touches[index];
         var phase = touch.Phase == TouchPhase.Stationary ? TouchPhase.Moved : touch.Phase;
-        touches[index] = touch with { Position = position, Delta = touch.Delta + (position - touch.Position), Phase = phase };
+        var delta = touch.Delta + (position - touch.Position);
+        touches[index] = touch with { Position = position, Delta = delta, Phase = phase };
     }
 
     private void Release(int pointerId, Vector2? position, PointerButton button, TouchPhase phase = TouchPhase.Ended)

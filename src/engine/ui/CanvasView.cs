@@ -23,6 +23,10 @@ internal readonly struct CanvasView
 
     public Camera? Camera => camera;
 
+    /// <summary>The world direction, of length 1, that is seen as the screen's x axis.</summary>
+    public Vector3 ScreenRight =>
+        Vector3.Transform(Vector3.UnitX, camera?.Node.WorldRotation ?? canvasNode.WorldRotation);
+
     /// <summary>The view of the root canvas above a node.</summary>
     public static bool TryOf(Node node, out CanvasView view)
     {

@@ -1,3 +1,4 @@
+using ClientServerLib.JsonModule;
 using Newtonsoft.Json;
 
 namespace ClientServerLib.Download;
@@ -44,6 +45,6 @@ public class DownloadTaskItem
     }
 
     /// <summary>From 0 to 1; 0 while the size is unknown.</summary>
-    [JsonIgnore]
+    [CSJsonIgnore]
     public float Progress => TotalSize > 0 ? (float)Download / TotalSize : 0;
 }

@@ -104,7 +104,9 @@ public partial class HttpDownloader
 
         if (task.state != DownloadState.Working)
             return false;
-        if (length is not null && item.Download != item.TotalSize)
+        if (length is null)
+            item.TotalSize = item.Download;
+        else if (item.Download != item.TotalSize)
             throw new IOException($"The body of {item.url} ended after {item.Download} of {item.TotalSize} bytes.");
 
         item.isFinish = true;

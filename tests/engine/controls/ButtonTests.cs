@@ -58,7 +58,8 @@ public sealed class ButtonTests : IDisposable
 
         button.Interactable = false;
         driver.Click("Play");
-        Assert.Equal((SelectionState.Disabled, new Color(0.2f, 0.2f, 0.2f)), (button.State, button.Node.Require<Image>().Color));
+        var look = (button.State, button.Node.Require<Image>().Color);
+        Assert.Equal((SelectionState.Disabled, new Color(0.2f, 0.2f, 0.2f)), look);
 
         button.Interactable = true;
         var group = canvas.Add<FadeGroup>(group => group.Interactable = false);

@@ -21,8 +21,8 @@ public sealed class PageScrollerTests : IDisposable
         Assert.Equal(1, pages.CurrentPage);
         Assert.Equal(-PageWidth, content.AnchoredPosition.X);
         Assert.Equal(
-            [(new Vector2(300, 0), new Vector2(PageWidth, 400)), (new(900, 0), new(PageWidth, 400)), (new(1500, 0), new(PageWidth, 400))],
-            pages.Pages.Select(page => (page.AnchoredPosition, page.Size)));
+            [new Vector2(300, 0), new(900, 0), new(1500, 0)], pages.Pages.Select(page => page.AnchoredPosition));
+        Assert.All(pages.Pages, page => Assert.Equal(new Vector2(PageWidth, 400), page.Size));
     }
 
     [Theory]

@@ -48,7 +48,8 @@ public sealed class TemplateControlTests : IDisposable
     private sealed class ColorComparer : IEqualityComparer<Color>
     {
         public bool Equals(Color a, Color b) =>
-            Math.Abs(a.R - b.R) < 0.01f && Math.Abs(a.G - b.G) < 0.01f && Math.Abs(a.B - b.B) < 0.01f && Math.Abs(a.A - b.A) < 0.01f;
+            Math.Abs(a.R - b.R) < 0.01f && Math.Abs(a.G - b.G) < 0.01f && Math.Abs(a.B - b.B) < 0.01f
+            && Math.Abs(a.A - b.A) < 0.01f;
 
         public int GetHashCode(Color color) => 0;
     }

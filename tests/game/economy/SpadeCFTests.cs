@@ -31,4 +31,14 @@ public sealed class SpadeCFTests
         Seeded.Draws(0.99, 0.99, 0.99, 0.99, 0.99, 0.99);
         Assert.Equal("G_999999", SpadeCF.GetAIName());
     }
+
+    [Fact]
+    public void Missing_level_and_boost_art_gives_null()
+    {
+        using var driver = new StageDriver();
+
+        Assert.Null(SpadeCF.LoadLevelTitle(3));
+        Assert.Null(SpadeCF.LoadLevelMapIcon(3));
+        Assert.Null(SpadeCF.LoadBoostIcon(2));
+    }
 }

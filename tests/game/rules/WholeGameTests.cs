@@ -2,7 +2,7 @@ namespace Spades.Game.Tests.Rules;
 
 public sealed class WholeGameTests : IDisposable
 {
-    private const int GamesPerRule = 400;
+    private const int GamesPerRule = 1_000;
     private const int MaxDeals = 200;
 
     public void Dispose() => SCV.RulerIndexSource = () => 0;

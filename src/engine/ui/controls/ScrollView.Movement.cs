@@ -192,7 +192,8 @@ public partial class ScrollView
 
         var rect = Content.Rect;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, new(rect.Right, rect.Bottom), new(rect.Left, rect.Top), rect.Max])
+        ReadOnlySpan<Vector2> corners = [rect.Min, new(rect.Right, rect.Bottom), new(rect.Left, rect.Top), rect.Max];
+        foreach (var corner in corners)
         {
             var seen = view.ToLocal(Content.ToWorld(corner.XY0)).XY;
             (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
@@ -219,9 +220,12 @@ public partial class ScrollView
         lastPosition = Content.IsAlive() ? Content.AnchoredPosition : Vector2.Zero;
     }
 
-    /// <summary>How far content pulled <paramref name="overstretch"/> past an end is seen to go: less, the further.</summary>
+    /// <summary>
+    /// How far content pulled <paramref name="overstretch"/> past an end is seen to go: less, the further.
+    /// </summary>
     private static float RubberDelta(float overstretch, float viewSize) =>
-        viewSize <= 0 ? 0 : (1 - (1 / ((Math.Abs(overstretch) * RubberStiffness / viewSize) + 1))) * viewSize * Math.Sign(overstretch);
+        viewSize <= 0 ? 0
+        : (1 - (1 / ((Math.Abs(overstretch) * RubberStiffness / viewSize) + 1))) * viewSize * Math.Sign(overstretch);
 
     /// <summary>A critically damped spring towards a target, which neither overshoots nor stops short.</summary>
     private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float seconds)

@@ -45,7 +45,10 @@ public partial class ScrollView : Component, IInitializeDragHandler, IBeginDragH
     [NotSetting]
     public bool IsDragging { get; private set; }
 
-    /// <summary>Raised with <see cref="NormalizedPosition"/> after the frame's late updates in which the content moved or either rectangle changed.</summary>
+    /// <summary>
+    /// Raised with <see cref="NormalizedPosition"/> in the late update of a frame in which the content moved or
+    /// either rectangle changed.
+    /// </summary>
     public Signal<Vector2> OnValueChanged { get; } = new();
 
     /// <summary>Stops the content where it is.</summary>

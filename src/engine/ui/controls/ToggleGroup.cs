@@ -1,6 +1,9 @@
 namespace Spades.Engine;
 
-/// <summary>Keeps at most one of its toggles on; with <see cref="AllowSwitchOff"/> unset, the player can't switch the last one off.</summary>
+/// <summary>
+/// Keeps at most one of its toggles on. With <see cref="AllowSwitchOff"/> unset, the player can't switch off the one
+/// that is on.
+/// </summary>
 public sealed class ToggleGroup : Component
 {
     private readonly List<Toggle> toggles = [];

@@ -50,7 +50,7 @@ public static partial class SpadeCF
     public static string GetAIHeadPic(GamePlayer seat) => string.Format(
         CultureInfo.InvariantCulture,
         "AI{0}{1}",
-        seat.Male == 1 ? WomanMark : ManMark,
+        seat.Male == GamePlayer.Woman ? WomanMark : ManMark,
         RandomHelper.Random(1, PictureCount + 1));
 
     /// <summary>"G_" and six digits, the last of them not 0.</summary>

@@ -3,6 +3,12 @@ namespace PokerGame.Core;
 /// <summary>A seat of a room.</summary>
 public abstract class GamePlayer(GameRoom room)
 {
+    /// <summary>The value of <see cref="Male"/> for a woman.</summary>
+    public const int Woman = 1;
+
+    /// <summary>The value of <see cref="Male"/> for a man.</summary>
+    public const int Man = 2;
+
     /// <summary>The seat number as text; "0" is the local player.</summary>
     public string Id { get; set; } = "";
 
@@ -11,7 +17,7 @@ public abstract class GamePlayer(GameRoom room)
     /// <summary>The name of the seat's picture.</summary>
     public string HeadPic { get; set; } = "";
 
-    /// <summary>1 for a woman, 2 for a man.</summary>
+    /// <summary><see cref="Woman"/> or <see cref="Man"/>.</summary>
     public int Male { get; set; }
 
     public GameRoom Room { get; } = room;

@@ -7,9 +7,6 @@ namespace Spades.Rules;
 /// <summary>A seat of the Spades room: its hand, its bid and tricks, and its score over the game.</summary>
 public partial class PokerPlayer : GamePlayer
 {
-    public const int Woman = 1;
-    public const int Man = 2;
-
     /// <summary>The value of <see cref="BetCount"/> before the seat has bid.</summary>
     public const int NoBet = -1;
 

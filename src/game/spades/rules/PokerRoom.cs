@@ -15,6 +15,8 @@ public partial class PokerRoom : GameRoom
     /// <summary>Cards dealt to each seat.</summary>
     public const int HandSize = 13;
 
+    private const float WomanChance = 0.5f;
+
     /// <summary>The state of the deal; there is none before <see cref="Init"/>.</summary>
     public PokerRoomData PRD =>
         Data as PokerRoomData ?? throw new InvalidOperationException("The room has not been initialised.");
@@ -32,16 +34,15 @@ public partial class PokerRoom : GameRoom
             Players.Add(new PokerPlayer(this)
             {
                 Id = i.ToString(CultureInfo.InvariantCulture),
-                Male = RandomHelper.randomValue < 0.5f ? PokerPlayer.Woman : PokerPlayer.Man,
+                Male = RandomHelper.randomValue < WomanChance ? PokerPlayer.Woman : PokerPlayer.Man,
             });
         }
 
         foreach (var seat in Players.Skip(1))
         {
-            string picture;
-            do
+            var picture = SpadeCF.GetAIHeadPic(seat);
+            while (Players.Exists(other => other.HeadPic == picture))
                 picture = SpadeCF.GetAIHeadPic(seat);
-            while (Players.Exists(other => other.HeadPic == picture));
             seat.HeadPic = picture;
         }
     }
@@ -64,7 +65,7 @@ public partial class PokerRoom : GameRoom
                 Deal();
                 break;
             case RoomOprationType.SetOprationPlayers:
-                SetOprationPlayers(op.GetData<WaitPlayerInfo[]>([]));
+                SetOprationPlayers(op.GetData<IEnumerable<WaitInfo>>([]));
                 break;
             case RoomOprationType.DefineWiner:
                 TakeTrick();

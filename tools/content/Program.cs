@@ -1,0 +1,3 @@
+using Spades.Content;
+
+return ContentCommand.Create().Parse(args).Invoke();
