@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Spades.Desktop.Tests;
 
@@ -10,6 +11,11 @@ internal sealed class SpadesRun : IDisposable
     public const int SigTerm = Signals.Terminate;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // Where the build put the program and its content.
+    private static readonly string ProgramFolder = typeof(SpadesRun).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == nameof(ProgramFolder)).Value!;
 
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = new();
@@ -35,7 +41,7 @@ internal sealed class SpadesRun : IDisposable
     /// <param name="environment">Variables to set for the program.</param>
     public static SpadesRun Start(string? display, Dictionary<string, string> environment, params string[] args)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "spades"))
+        var start = new ProcessStartInfo(Path.Combine(ProgramFolder, "spades"))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
