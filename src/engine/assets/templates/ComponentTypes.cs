@@ -24,7 +24,7 @@ public static class ComponentTypes
         }
     }
 
-    /// <summary>The type a template means by a name; null, with the reason, when there is none or more than one.</summary>
+    /// <summary>The type that a template means by a name; null, with the reason, for none or several.</summary>
     internal static Type? Find(string name, out string reason)
     {
         reason = "";
