@@ -1,3 +1,4 @@
+using ExcelReader;
 using System.Security.Cryptography;
 
 namespace Spades.Content.Tests;
@@ -74,6 +75,32 @@ public sealed class ContentBuildTests : IDisposable
 
         Assert.Contains(message, folder.Errors, StringComparison.Ordinal);
         Assert.False(Directory.Exists(folder.Bundles));
+    }
+
+    [Fact]
+    public void Workbooks_become_table_files_of_the_table_bundle()
+    {
+        var tables = Path.Combine(folder.Content, "tables");
+        Directory.CreateDirectory(tables);
+        File.WriteAllText(Path.Combine(tables, "tables.xml"), "<tables><namespace value=\"Spades\" /><table name=\"Settings\" direction=\"vert\" /></tables>");
+        File.WriteAllBytes(Path.Combine(tables, "Game.xlsx"), Spades.Sheets.Tests.Xlsx.Write(
+            ("Settings", [["key", "type", "value"], ["StartCoins", "int", 200]])));
+
+        Assert.Equal((0, ""), (folder.Build().Code, folder.Errors));
+
+        using (new StageDriver())
+        {
+            var bundle = Bundle.LoadFromFile(Path.Combine(folder.Bundles, "gamedata_excletable.bundle"))!;
+            var table = new TableDataMannager { excelLoader = name => bundle.Load<TextAsset>(name)?.Bytes };
+            Assert.Equal(200, table.GetVertTableData("Game", "Settings").ERSample<int>("StartCoins"));
+            bundle.Unload(true);
+        }
+
+        File.WriteAllBytes(Path.Combine(tables, "Game.xlsx"), Spades.Sheets.Tests.Xlsx.Write(
+            ("Settings", [["key", "type", "value"], ["StartCoins", "int", "lots"]])));
+        Assert.Equal(1, folder.Build().Code);
+        Assert.Contains("TableGenerator: error:", folder.Errors, StringComparison.Ordinal);
+        Assert.Contains("Game.xlsx", folder.Errors, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 namespace Spades.Desktop;
 
-/// <summary>What the window shows until the game's own scenes come: a title and a button that counts its clicks.</summary>
+/// <summary>
+/// What the window shows until the game's own scenes come: a title and a button that counts its clicks.
+/// </summary>
 internal static class TrialScene
 {
     private static readonly Color Felt = Color.FromBytes(0x0F, 0x5A, 0x45);

@@ -91,12 +91,12 @@ public sealed record Pixels(int Width, int Height, byte[] Rgba)
     }
 }
 
-/// <summary>The picture on the screen, as the renderer gives it.</summary>
+/// <summary>The picture on the screen.</summary>
 public static class ScreenCapture
 {
-    /// <summary>Draws the current frame into pixels; set by the renderer, null where nothing draws.</summary>
+    /// <summary>Where the host reads the window's own pixels; null draws the picture anew, at the screen's size.</summary>
     public static Func<Pixels?>? Capturer { get; set; }
 
-    /// <summary>The screen's pixels, or null where nothing draws.</summary>
-    public static Pixels? Take() => Capturer?.Invoke();
+    /// <summary>The screen's pixels as they are now.</summary>
+    public static Pixels Take() => Capturer?.Invoke() ?? Pixels.Decode(Stage.Current.CaptureScreen())!;
 }

@@ -25,9 +25,20 @@ public static class Preferences
         if (!File.Exists(path))
             return;
 
+        byte[] bytes;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences can't be read, and the game starts without them: {failure.Message}");
+            return;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
             foreach (var entry in document.RootElement.GetProperty("numbers").EnumerateObject())
                 Numbers[entry.Name] = entry.Value.GetInt32();
             foreach (var entry in document.RootElement.GetProperty("texts").EnumerateObject())
@@ -38,8 +49,20 @@ public static class Preferences
         {
             Numbers.Clear();
             Texts.Clear();
+            KeepAside(path, failure.Message);
+        }
+    }
+
+    private static void KeepAside(string path, string damage)
+    {
+        try
+        {
             File.Move(path, path + ".damaged", overwrite: true);
-            Log.Error($"The preferences were damaged and are kept aside as \"{path}.damaged\": {failure.Message}");
+            Log.Error($"The preferences were damaged and are kept aside as \"{path}.damaged\": {damage}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences were damaged ({damage}) and can't be kept aside: {failure.Message}");
         }
     }
 

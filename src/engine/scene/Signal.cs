@@ -4,7 +4,7 @@ namespace Spades.Engine;
 /// A component's event, whose listeners can also be named in a template. Listeners are called in the order added; a
 /// change during a call counts from the next one, and an exception ends the call.
 /// </summary>
-public abstract class SignalBase<TListener> where TListener : Delegate
+public abstract class SignalBase<TListener> : IListenerList where TListener : Delegate
 {
     private protected SignalBase()
     {
@@ -19,10 +19,21 @@ public abstract class SignalBase<TListener> where TListener : Delegate
 
     public void Clear() => Listeners = null;
 
-    /// <summary>Every listener, for a copy of the signal's component.</summary>
-    internal Delegate? Invocations => Listeners;
+    Type IListenerList.ListenerType => typeof(TListener);
 
-    internal void AddListener(Delegate listener) => Add((TListener)listener);
+    Delegate? IListenerList.Listeners => Listeners;
+
+    void IListenerList.Add(Delegate listener) => Add((TListener)listener);
+}
+
+/// <summary>The listeners of any signal, for templates that name them and for copies that take them over.</summary>
+internal interface IListenerList
+{
+    Type ListenerType { get; }
+
+    Delegate? Listeners { get; }
+
+    void Add(Delegate listener);
 }
 
 /// <inheritdoc/>

@@ -19,11 +19,15 @@ public partial class HttpDownloader
 
     private readonly string cachePath;
     private readonly int maxWorkTaskCount;
-    private readonly Dictionary<long, DownloadTask> tasks;
+    private readonly Dictionary<long, DownloadTask> tasks = [];
     private readonly List<DownloadTask> waitTasks = [];
     private readonly List<DownloadTask> workTasks = [];
     private readonly Dictionary<DownloadTask, Task> workers = [];
+    private readonly List<(Task Worker, List<string> Files)> pendingDeletes = [];
     private volatile bool needSaveTask;
+
+    /// <summary>The rule of tasks without one of their own: try again while fewer than 3 retries were made.</summary>
+    public Func<DownloadTask, bool> defaultFialHander = DefaultFailHander;
 
     /// <summary>Opens the cache folder, and reloads the tasks that were neither finished nor cancelled.</summary>
     /// <remarks>A reloaded task waits for <see cref="ContiuneTask()"/>. A task list that can't be read is an error.</remarks>
@@ -31,21 +35,19 @@ public partial class HttpDownloader
     {
         this.cachePath = cachePath;
         this.maxWorkTaskCount = maxWorkTaskCount;
-        defaultFialHander = DefaultFailHander;
         Directory.CreateDirectory(cachePath);
-
-        tasks = [];
         if (!File.Exists(TaskListPath))
             return;
 
         var saved = JsonHelper.DecodeJosn<Dictionary<long, DownloadTask>>(File.ReadAllText(TaskListPath)) ?? [];
-        foreach (var task in saved.Values.Where(task => task.state is not (DownloadState.Finish or DownloadState.Cancel)))
-            tasks[task.Id] = task;
+        foreach (var task in saved.Values)
+        {
+            if (task.state is not (DownloadState.Finish or DownloadState.Cancel))
+                tasks[task.Id] = task;
+        }
+
         needSaveTask = true;
     }
-
-    /// <summary>The rule of tasks without one of their own: try again while fewer than 3 retries were made.</summary>
-    public Func<DownloadTask, bool> defaultFialHander;
 
     private string TaskListPath => Path.Combine(cachePath, TaskListName);
 
@@ -96,6 +98,8 @@ public partial class HttpDownloader
     {
         foreach (var task in tasks.Values)
             task.Cancel();
+        foreach (var (task, worker) in workers.Where(pair => !pair.Value.IsCompleted))
+            pendingDeletes.Add((worker, CacheFiles(task)));
         tasks.Clear();
         workers.Clear();
         workTasks.Clear();
@@ -128,6 +132,7 @@ public partial class HttpDownloader
     /// <summary>Starts waiting tasks, collects ended ones, and reports progress. Call it once a frame.</summary>
     public void Update()
     {
+        DeleteWhatEndedWorkersLeft();
         StartWaitingTasks();
         CollectEndedTasks();
         foreach (var task in workTasks.ToList())
@@ -153,9 +158,8 @@ public partial class HttpDownloader
         for (var i = 0; i < waitTasks.Count && workTasks.Count < maxWorkTaskCount;)
         {
             var task = waitTasks[i];
-            if (task.state == DownloadState.Waiting && workers.TryGetValue(task, out var previous) && !previous.IsCompleted)
+            if (task.state == DownloadState.Waiting && IsCacheBusy(task))
             {
-                // Two workers must never write one cache file.
                 i++;
                 continue;
             }
@@ -226,15 +230,29 @@ public partial class HttpDownloader
     private void GiveUp(DownloadTask task)
     {
         tasks.Remove(task.Id);
-        var files = task.contents.Select(item => CacheFile(item.url)).ToList();
-        void DeleteCache() => files.ForEach(File.Delete);
-
-        // A worker that has not ended yet may still hold a cache file open.
+        // A worker that has not ended yet may still write to its cache files.
         if (workers.Remove(task, out var worker) && !worker.IsCompleted)
-            worker.ContinueWith(_ => DeleteCache(), TaskScheduler.Default);
+            pendingDeletes.Add((worker, CacheFiles(task)));
         else
-            DeleteCache();
+            CacheFiles(task).ForEach(File.Delete);
     }
+
+    private void DeleteWhatEndedWorkersLeft()
+    {
+        foreach (var (_, files) in pendingDeletes.Where(pending => pending.Worker.IsCompleted))
+            files.ForEach(File.Delete);
+        pendingDeletes.RemoveAll(pending => pending.Worker.IsCompleted);
+    }
+
+    // Two workers must never write one cache file, nor one write a file that is yet to be deleted.
+    private bool IsCacheBusy(DownloadTask task)
+    {
+        var files = CacheFiles(task);
+        return workers.Any(pair => !pair.Value.IsCompleted && CacheFiles(pair.Key).Intersect(files).Any())
+            || pendingDeletes.Any(pending => pending.Files.Intersect(files).Any());
+    }
+
+    private List<string> CacheFiles(DownloadTask task) => [.. task.contents.Select(item => CacheFile(item.url))];
 
     private string CacheFile(string url) => Path.Combine(cachePath, EncryptHelper.MD5String(url));
 }

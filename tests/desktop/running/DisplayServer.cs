@@ -32,9 +32,11 @@ internal sealed class DisplayServer : IDisposable
             Skip.If(true, why);
         }
 
-        var number = Enumerable.Range(FirstNumber, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var number = Enumerable.Range(FirstNumber, 100)
+            .First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
         var name = $":{number}";
-        var server = Process.Start(new ProcessStartInfo(FindTool("Xvfb")!, $"{name} -screen 0 1600x900x24 -nolisten tcp")
+        var arguments = $"{name} -screen 0 1600x900x24 -nolisten tcp";
+        var server = Process.Start(new ProcessStartInfo(FindTool("Xvfb")!, arguments)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

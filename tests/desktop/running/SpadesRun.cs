@@ -7,7 +7,9 @@ namespace Spades.Desktop.Tests;
 /// <summary>The real program, started as the player would, with what it prints kept line by line.</summary>
 internal sealed partial class SpadesRun : IDisposable
 {
-    private const int SigTerm = 15;
+    public const int SigInt = 2;
+    public const int SigTerm = 15;
+
     private const int SigKill = 9;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -27,11 +29,16 @@ internal sealed partial class SpadesRun : IDisposable
 
     public IReadOnlyCollection<string> Output => output;
 
-    /// <summary>What it printed to standard error, but the sound library's own complaints about a missing card.</summary>
+    /// <summary>
+    /// What it printed to standard error, but the sound library's own complaints about a missing card.
+    /// </summary>
     public IEnumerable<string> Errors => errors.Where(line => !line.StartsWith("ALSA lib ", StringComparison.Ordinal));
 
     /// <param name="display">The X display to open the window on, or null for none at all.</param>
-    public static SpadesRun Start(string? display, params string[] args)
+    public static SpadesRun Start(string? display, params string[] args) => Start(display, new(), args);
+
+    /// <param name="environment">Variables to set for the program.</param>
+    public static SpadesRun Start(string? display, Dictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "spades"))
         {
@@ -41,6 +48,9 @@ internal sealed partial class SpadesRun : IDisposable
         };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
+
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
 
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null)
@@ -53,9 +63,14 @@ internal sealed partial class SpadesRun : IDisposable
 
     /// <summary>Runs the program to its end.</summary>
     /// <returns>The exit code.</returns>
-    public static async Task<(int ExitCode, SpadesRun Run)> RunToEnd(string? display, params string[] args)
+    public static Task<(int ExitCode, SpadesRun Run)> RunToEnd(string? display, params string[] args) =>
+        RunToEnd(display, new(), args);
+
+    /// <inheritdoc cref="RunToEnd(string?, string[])"/>
+    public static async Task<(int ExitCode, SpadesRun Run)> RunToEnd(
+        string? display, Dictionary<string, string> environment, params string[] args)
     {
-        var run = Start(display, args);
+        var run = Start(display, environment, args);
         return (await run.WaitForExit(), run);
     }
 
@@ -81,7 +96,7 @@ internal sealed partial class SpadesRun : IDisposable
 
     public int Count(string text) => output.Count(line => line.Contains(text, StringComparison.Ordinal));
 
-    public void Terminate() => Send(SigTerm);
+    public void Signal(int signal) => Send(signal);
 
     public void Kill() => Send(SigKill);
 

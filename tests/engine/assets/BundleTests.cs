@@ -126,6 +126,33 @@ public sealed class BundleTests : IDisposable
         driver.ExpectLog("\"Bad.png\" can't be read");
         driver.ExpectLog("\"Bad.wav\" can't be read");
         driver.ExpectLog("broken\"/Bad.xml(1): There is no component \"Nothing\"");
+
+        var lying = BundleFiles.Zip("lying", ("Huge.txt", BundleFiles.Text("small")));
+        var central = lying.AsSpan().IndexOf("PK\u0001\u0002"u8);
+        BitConverter.TryWriteBytes(lying.AsSpan(central + 24, 4), int.MaxValue);
+        Assert.Null(Bundle.LoadFromBytes(lying)!.Load<TextAsset>("Huge"));
+        driver.ExpectLog("claims");
+        driver.ExpectLog("\"Huge.txt\" can't be read");
+    }
+
+    [Fact]
+    public void Art_reaches_no_file_outside_its_bundle()
+    {
+        var picture = Path.Combine(Path.GetTempPath(), $"spades-{Guid.NewGuid():N}.png");
+        File.WriteAllBytes(picture, BundleFiles.Png(8, 8));
+        try
+        {
+            var svg = $"""<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 8 8"><image width="8" height="8" href="{new Uri(picture).AbsoluteUri}" xlink:href="{new Uri(picture).AbsoluteUri}"/></svg>""";
+            var bundle = Bundle.LoadFromBytes(BundleFiles.Zip("outside", ("Peek.svg", BundleFiles.Text(svg))))!;
+
+            var pixels = Pixels.Of(bundle.Load<Sprite>("Peek")!);
+
+            Assert.All(pixels.Rgba.Chunk(4), pixel => Assert.Equal(0, pixel[3]));
+        }
+        finally
+        {
+            File.Delete(picture);
+        }
     }
 
     [Fact]

@@ -51,6 +51,26 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal("King", request.Result!.Name);
     }
 
+    [Fact]
+    public void A_routine_waits_for_a_load()
+    {
+        var host = new Node("Host").Add<Gadget>();
+        Sprite? seen = null;
+
+        host.StartRoutine(Load());
+        Assert.Null(seen);
+        driver.RunFrames(2);
+
+        Assert.Equal("Ace", seen?.Name);
+
+        System.Collections.IEnumerator Load()
+        {
+            var request = Resources.LoadAsync<Sprite>("CommonAssets/Texture/Cards/Ace");
+            yield return request;
+            seen = request.Result;
+        }
+    }
+
     private void Write(string path, string text)
     {
         var file = Path.Combine(root, "res", path);

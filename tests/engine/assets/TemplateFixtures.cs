@@ -31,6 +31,8 @@ public sealed class Gadget : Component
 
     public List<Step> Steps { get; set; } = [];
 
+    public Band Range { get; set; } = new(1, 2);
+
     [Setting]
     private float hidden = 0;
 
@@ -45,6 +47,8 @@ public sealed class Gadget : Component
 
     protected override void OnStart() => Calls.Add($"{Node.Name}.start");
 }
+
+public record struct Band(float Low, float High);
 
 public enum Mood
 {

@@ -53,6 +53,7 @@ public sealed class TemplateTests : IDisposable
                 <First name="intro" seconds="0.5" where="Button" />
                 <Steps name="a" seconds="1" />
                 <Steps name="b" seconds="2" where="." />
+                <Range high="5" />
               </Gadget>
               <Node name="Button"><Gadget /></Node>
             </Node>
@@ -72,6 +73,7 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal(("intro", 0.5f, second.At("Button")), (probe.First!.Name, probe.First.Seconds, probe.First.Where));
         Assert.Equal(["a", "b"], probe.Steps.Select(step => step.Name));
         Assert.Same(second, probe.Steps[1].Where);
+        Assert.Equal(new Band(1, 5), probe.Range);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class PictureTests : IDisposable
     public void A_sliced_image_keeps_its_edges_and_stretches_its_centre()
     {
         var frame = TestArt.Frame(60, 12, "#D9B25F", "#14213D");
-        TestArt.Box("sliced", canvas, Vector2.Zero, new(400, 200))
+        var image = TestArt.Box("sliced", canvas, Vector2.Zero, new(400, 200))
             .Add<Image>(image => (image.Sprite, image.Type) = (frame, ImageType.Sliced));
 
         Draw();
@@ -59,6 +59,11 @@ public sealed class PictureTests : IDisposable
         AssertPixel(Ink, 667, 275 + 14);
         AssertPixel(Gold, 867 - 6, 475 - 6);
         AssertPixel(Ink, 867 - 14, 475 - 14);
+
+        image.FillCenter = false;
+        Draw();
+        AssertPixel(Color.Black, 667, 375);
+        AssertPixel(Gold, 467 + 6, 375);
     }
 
     [Fact]
@@ -243,6 +248,16 @@ public sealed class PictureTests : IDisposable
         counted.Color = Gold;
         Draw();
         Assert.Equal(3, counted.Renders);
+
+        // Off the screen, or clipped away, it is not drawn at all.
+        node.LocalPosition = new(2000, 0, 0);
+        Draw();
+        var clip = TestArt.Box("clip", canvas, new(-400, 0), new(100, 100));
+        clip.Add<RectClip>();
+        node.SetParent(clip);
+        node.LocalPosition = new(300, 0, 0);
+        Draw();
+        Assert.Equal(3, counted.Renders);
     }
 
     [Fact]
@@ -304,6 +319,15 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(new Vector2(32, 32), image.Node.Size);
         AssertPixel(new(0, 0, 1), 667, 375);
         Assert.Equal(new Rect(0, 0, 0.5f, 0.5f), blue.Uv);
+
+        var red = Sprite.FromBitmap("red", sheet, new SKRectI(0, 0, 32, 32), sheetName: "quarters");
+        image.OverrideSprite = red;
+        Draw();
+        AssertPixel(new(1, 0, 0), 667, 375);
+
+        red.Destroy();
+        Draw();
+        AssertPixel(new(0, 0, 1), 667, 375);
     }
 
     [Fact]
@@ -314,6 +338,10 @@ public sealed class PictureTests : IDisposable
         Draw();
         AssertPixel(Gold, 667 - 80, 375 - 80);
         AssertPixel(Color.Black, 667 + 80, 375 + 80);
+
+        // The slanted edge is smoothed: some pixels on it are partly covered.
+        var edge = Enumerable.Range(655, 24).Select(x => driver.PixelAt(x, 375)).ToList();
+        Assert.Contains(edge, pixel => pixel.G is > 0.1f and < 0.6f);
 
         node.Add<Shift>();
         Draw();

@@ -129,6 +129,13 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(rgba, Pixels.Of(pixels.ToSprite("Photo")).Rgba);
         Assert.Null(Pixels.Decode([0, 1, 2, 3]));
         driver.ExpectLog("can't be read");
+
+        var felt = new Node("Canvas").Add<Canvas>().Node;
+        felt.Size = new(Stage.DesignWidth, Stage.DesignHeight);
+        new Node("Felt", felt) { Size = felt.Size }.Add<Image>(image => image.Color = new Color(0, 1, 0));
+        var screen = ScreenCapture.Take();
+        Assert.Equal((Screen.Width, Screen.Height), (screen.Width, screen.Height));
+        Assert.Equal([0, 255, 0, 255], screen.Rgba[..4]);
     }
 
     [Fact]

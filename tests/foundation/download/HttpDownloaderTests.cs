@@ -16,7 +16,8 @@ public sealed class HttpDownloaderTests : IDisposable
     {
         using var server = new LoopbackServer(context => LoopbackServer.Serve(context, Content));
         var events = new List<string>();
-        var task = fixture.Watch(fixture.Downloader.Download([server.Url("a.bin"), server.Url("dir/b.bin?v=2")], fixture.SaveDir), events);
+        var task = fixture.Downloader.Download([server.Url("a.bin"), server.Url("dir/b.bin?v=2")], fixture.SaveDir);
+        fixture.Watch(task, events);
 
         await fixture.RunUntil(() => events.Contains("finish"));
 
@@ -240,7 +241,8 @@ public sealed class HttpDownloaderTests : IDisposable
 
         task.Stop();
         gate.Release();
-        await fixture.RunUntil(() => File.ReadAllText(Path.Combine(fixture.CachePath, "downlaodTask.Json")).Contains("\"state\":4"));
+        var list = Path.Combine(fixture.CachePath, "downlaodTask.Json");
+        await fixture.RunUntil(() => File.ReadAllText(list).Contains("\"state\":4"));
         await fixture.RunUntil(() => IsClosed(fixture.CacheFile(url)));
         var cached = new FileInfo(fixture.CacheFile(url)).Length;
         Assert.InRange(cached, 40_000, Content.Length - 1);
@@ -285,7 +287,8 @@ public sealed class HttpDownloaderTests : IDisposable
         fixture.Downloader.SaveTask(false);
 
         var list = JsonHelper.ToJObject(File.ReadAllText(Path.Combine(fixture.CachePath, "downlaodTask.Json")));
-        var saved = (Newtonsoft.Json.Linq.JObject)list[task.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]!;
+        var id = task.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var saved = (Newtonsoft.Json.Linq.JObject)list[id]!;
 
         Assert.Equal(
             ["Id", "SaveDir", "state", "RetryTimes", "ErrorInfo", "LastReceiveTime", "contents"],
@@ -352,7 +355,7 @@ public sealed class HttpDownloaderTests : IDisposable
         await fixture.RunUntil(() => task.Download >= 10_000);
 
         task.Stop();
-        await fixture.RunUntil(() => fixture.Downloader.GetNoFinishTask().Count == 1 && StateOf(task) == DownloadState.Stop);
+        await fixture.RunUntil(() => StateOf(task) == DownloadState.Stop);
         Assert.Same(task, Assert.Single(fixture.Downloader.ContiuneTask()!));
         Assert.Single(fixture.Downloader.ContiuneTask()!);
         for (var i = 0; i < 20; i++)
@@ -363,6 +366,28 @@ public sealed class HttpDownloaderTests : IDisposable
         await fixture.RunUntil(() => task.IsFinish);
         Assert.Equal(2, requests);
         Assert.Equal(Content, File.ReadAllBytes(fixture.Saved("shared.bin")));
+    }
+
+    [Fact]
+    public async Task Two_tasks_of_one_address_take_turns()
+    {
+        using var gate = new SemaphoreSlim(0);
+        using var server = new LoopbackServer(async context =>
+        {
+            await gate.WaitAsync();
+            await LoopbackServer.Serve(context, Content);
+        });
+        var first = fixture.Downloader.Download(server.Url("same.bin"), fixture.SaveDir + "a/");
+        var second = fixture.Downloader.Download(server.Url("same.bin"), fixture.SaveDir + "b/");
+
+        for (var i = 0; i < 20; i++)
+            fixture.Frame();
+        Assert.Equal((DownloadState.Working, DownloadState.Waiting), (StateOf(first), StateOf(second)));
+
+        gate.Release(2);
+        await fixture.RunUntil(() => first.IsFinish && second.IsFinish);
+        Assert.Equal(Content, File.ReadAllBytes(fixture.Saved("a/same.bin")));
+        Assert.Equal(Content, File.ReadAllBytes(fixture.Saved("b/same.bin")));
     }
 
     [Fact]
@@ -381,6 +406,35 @@ public sealed class HttpDownloaderTests : IDisposable
         Assert.Equal([stopped.Id], fixture.Downloader.GetNoFinishTask());
         fixture.Downloader.ContiuneTask();
         await fixture.RunUntil(() => stopped.IsFinish);
+    }
+
+    [Fact]
+    public async Task A_cancelled_download_leaves_no_cache_once_its_worker_ends()
+    {
+        using var gate = new SemaphoreSlim(0);
+        using var server = new LoopbackServer(async context =>
+        {
+            context.Response.ContentLength64 = Content.Length;
+            await context.Response.OutputStream.WriteAsync(Content.AsMemory(0, 10_000));
+            await context.Response.OutputStream.FlushAsync();
+            await gate.WaitAsync();
+            await context.Response.OutputStream.WriteAsync(Content.AsMemory(10_000));
+            context.Response.Close();
+        });
+        var url = server.Url("cancelled.bin");
+        var task = fixture.Downloader.Download(url, fixture.SaveDir);
+        await fixture.RunUntil(() => task.Download >= 10_000);
+
+        task.Cancel();
+        for (var i = 0; i < 5; i++)
+            fixture.Frame();
+        Assert.Empty(fixture.Downloader.GetNoFinishTask());
+        Assert.True(File.Exists(fixture.CacheFile(url)));
+
+        gate.Release();
+        await fixture.RunUntil(() => !File.Exists(fixture.CacheFile(url)));
+        Assert.Equal(DownloadState.Cancel, StateOf(task));
+        Assert.False(File.Exists(fixture.Saved("cancelled.bin")));
     }
 
     [Fact]

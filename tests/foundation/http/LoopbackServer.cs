@@ -33,7 +33,8 @@ public sealed class LoopbackServer : IDisposable
         var start = 0L;
         if (honourRanges && range is not null && range.StartsWith("bytes=", StringComparison.Ordinal))
         {
-            start = long.Parse(range["bytes=".Length..].TrimEnd('-'), System.Globalization.CultureInfo.InvariantCulture);
+            var first = range["bytes=".Length..].TrimEnd('-');
+            start = long.Parse(first, System.Globalization.CultureInfo.InvariantCulture);
             context.Response.StatusCode = 206;
             context.Response.AddHeader("Content-Range", $"bytes {start}-{content.Length - 1}/{content.Length}");
         }

@@ -19,11 +19,11 @@ public sealed class ActionQuenceTests : IDisposable
     [Fact]
     public void A_wait_counts_from_the_first_poll_at_which_its_step_is_current()
     {
-        new ActionQuence()
+        var quence = new ActionQuence()
             .AddAction(Log("one"), 0)
             .AddAction(Log("two"), 500)
-            .AddAction(Log("three"), 0)
-            .Start(executer);
+            .AddAction(Log("three"), 0);
+        quence.Start(executer);
 
         for (var t = 0; t <= 800; t += 100)
         {
@@ -32,6 +32,7 @@ public sealed class ActionQuenceTests : IDisposable
         }
 
         Assert.Equal(["one@0", "two@600", "three@700"], ran);
+        Assert.True(quence.Execte(900, null));
     }
 
     [Fact]

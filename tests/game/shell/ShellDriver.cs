@@ -31,7 +31,11 @@ public sealed class ShellDriver : StageDriver
             Clock.SetUtcNow(at);
 
         AppConfigs.logLevel = LogLevel.Warning;
-        CFDefine.SetPlatformPaths(Path.Combine(Root, "persistent"), Path.Combine(Root, "packaged"));
+        Device.Facts = Device.Facts with
+        {
+            PersistentDataPath = Path.Combine(Root, "persistent"),
+            PackagedAssetsPath = Path.Combine(Root, "packaged"),
+        };
         Preferences.Open(Path.Combine(Root, "preferences.json"));
         PCV.CheckinRecoder = null;
         UseTables();

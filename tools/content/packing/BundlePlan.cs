@@ -3,10 +3,14 @@ namespace Spades.Content;
 /// <summary>
 /// Which files go into which bundle. A file is a bundle of its own, named by its path without the extension
 /// ("UI/Menu.xml" makes "ui_menu"), shared by the files of that path with other extensions ("UI/Menu.json"). A
-/// folder with "sheet.json" is a sprite sheet, and one bundle named by the folder's path.
+/// folder with "sheet.json" is a sprite sheet, and one bundle named by the folder's path; so is a folder with
+/// "bundle.json", whose files are the bundle's assets by their own names.
 /// </summary>
 internal sealed class BundlePlan
 {
+    public const string SheetFile = "sheet.json";
+    public const string GroupFile = "bundle.json";
+
     private BundlePlan(List<PlannedBundle> bundles) => Bundles = bundles;
 
     /// <summary>Sorted by name.</summary>
@@ -14,15 +18,18 @@ internal sealed class BundlePlan
 
     public static BundlePlan Of(IReadOnlyList<ContentFile> files, string extension, List<string> errors)
     {
-        var sheets = files.Where(file => Path.GetFileName(file.Path) == "sheet.json")
-            .Select(file => Folder(file.Path))
-            .ToHashSet(StringComparer.Ordinal);
+        var sheets = FoldersWith(files, SheetFile);
+        var groups = FoldersWith(files, GroupFile);
         var bundles = new Dictionary<string, PlannedBundle>(StringComparer.Ordinal);
         foreach (var file in files)
         {
             var folder = Folder(file.Path);
+            if (groups.Contains(folder) && Path.GetFileName(file.Path) == GroupFile)
+                continue;
+
             var isInSheet = folder.Length > 0 && sheets.Contains(folder);
-            var contentPath = isInSheet ? folder : file.AssetPath;
+            var isInGroup = folder.Length > 0 && groups.Contains(folder);
+            var contentPath = isInSheet || isInGroup ? folder : file.AssetPath;
             var entry = isInSheet ? $"{LastSegment(folder)}/{Path.GetFileName(file.Path)}" : Path.GetFileName(file.Path);
             var name = AssetLookup.BundleNameOf(contentPath) + extension;
             if (!bundles.TryGetValue(name, out var bundle))
@@ -39,6 +46,12 @@ internal sealed class BundlePlan
 
         return new([.. bundles.Values.OrderBy(bundle => bundle.Name, StringComparer.Ordinal)]);
     }
+
+    private static HashSet<string> FoldersWith(IReadOnlyList<ContentFile> files, string marker) => files
+        .Where(file => Path.GetFileName(file.Path) == marker)
+        .Select(file => Folder(file.Path))
+        .Where(folder => folder.Length > 0)
+        .ToHashSet(StringComparer.Ordinal);
 
     private static string Folder(string path) => path.LastIndexOf('/') is var slash and > 0 ? path[..slash] : "";
 

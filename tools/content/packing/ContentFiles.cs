@@ -22,10 +22,21 @@ internal static class ContentFiles
         foreach (var generator in Generators())
         {
             var name = generator.GetType().Name;
-            foreach (var made in generator.Generate(options.ContentFolder))
+            List<GeneratedFile> made;
+            try
             {
-                if (!files.TryAdd(made.Path, new(made.Path, made.Bytes, $"{name}: {made.Path}")))
-                    errors.Add($"{name}: error: it makes \"{made.Path}\", which exists already.");
+                made = [.. generator.Generate(options.ContentFolder)];
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                errors.Add($"{name}: error: {failure.Message}");
+                continue;
+            }
+
+            foreach (var file in made)
+            {
+                if (!files.TryAdd(file.Path, new(file.Path, file.Bytes, $"{name}: {file.Path}")))
+                    errors.Add($"{name}: error: it makes \"{file.Path}\", which exists already.");
             }
         }
 

@@ -58,14 +58,14 @@ public sealed class ClipPlayer : Component
             Clips.Add(clip);
     }
 
-    /// <summary>Plays the default clip. False without one.</summary>
+    /// <summary>Plays the default clip. False without one, or when it is gone.</summary>
     public bool Play() => DefaultState is { } state && Play(state);
 
     /// <summary>
     /// Plays a clip from the time and at the speed its state has, and stops the others. The pose at that time shows at
     /// once. Playing a clip that plays already changes nothing.
     /// </summary>
-    /// <returns>False when there is no clip of that name.</returns>
+    /// <returns>False when there is no clip of that name, or it is gone.</returns>
     public bool Play(string name) => this[name] is { } state && Play(state);
 
     public bool IsPlayingClip(string name) => this[name] is { Enabled: true };
@@ -89,7 +89,7 @@ public sealed class ClipPlayer : Component
     {
         foreach (var state in states)
         {
-            if (state.Enabled)
+            if (state.Enabled && state.Clip.IsAlive())
                 state.Show(state.PoseTime());
         }
     }
@@ -111,6 +111,13 @@ public sealed class ClipPlayer : Component
             if (!state.Enabled || state.PlayedInFrame == clock.FrameCount)
                 continue;
 
+            // A clip whose bundle was unloaded with it stops where it is.
+            if (!state.Clip.IsAlive())
+            {
+                Halt(state);
+                continue;
+            }
+
             var isOver = state.Advance(clock.Delta);
             state.Show(state.PoseTime());
             if (!isOver)
@@ -123,6 +130,8 @@ public sealed class ClipPlayer : Component
 
     private bool Play(ClipState state)
     {
+        if (!state.Clip.IsAlive())
+            return false;
         if (state.Enabled)
             return true;
 

@@ -11,6 +11,8 @@ public sealed partial class Bundle : EngineObject
     /// <summary>The largest bundle file that is opened, so that damaged sizes can't exhaust memory.</summary>
     public const long MaxFileSize = 512L * 1024 * 1024;
 
+    private const long MaxDeflateRatio = 1032;
+
     private static readonly List<Bundle> Open = [];
 
     private readonly AssetCatalog catalog;
@@ -192,8 +194,12 @@ public sealed partial class Bundle : EngineObject
     {
         try
         {
-            if (entry.Length > MaxFileSize)
+            // Deflate packs at most about a thousand to one, so a larger claim is damage, not data.
+            if (entry.Length > Math.Min(MaxFileSize, (entry.CompressedLength * MaxDeflateRatio) + 1024))
+            {
+                Log.Error($"The bundle entry \"{entry.FullName}\" is damaged: it claims {entry.Length} bytes.");
                 return null;
+            }
 
             using var stream = entry.Open();
             var bytes = new byte[entry.Length];

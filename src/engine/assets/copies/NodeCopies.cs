@@ -86,20 +86,16 @@ public static class NodeCopies
 
         private void CopyListeners(SettingMember member, object original, object copy)
         {
-            if (member.Get(original) is not { } from || member.Get(copy) is not { } to)
+            if (member.Get(original) is not IListenerList from || member.Get(copy) is not IListenerList to)
                 return;
 
-            var invocations = (Delegate?)from.GetType().GetProperty(nameof(Signal.Invocations),
-                System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(from);
-            var add = to.GetType().GetMethod(nameof(Signal.AddListener),
-                System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-            foreach (var listener in Delegate.EnumerateInvocationList(invocations))
+            foreach (var listener in Delegate.EnumerateInvocationList(from.Listeners))
             {
                 if (listener.Target is not Component target)
                     continue;
 
                 var receiver = counterparts.GetValueOrDefault(target) ?? target;
-                add.Invoke(to, [Delegate.CreateDelegate(listener.GetType(), receiver, listener.Method)]);
+                to.Add(Delegate.CreateDelegate(listener.GetType(), receiver, listener.Method));
             }
         }
 

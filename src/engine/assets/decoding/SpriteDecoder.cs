@@ -12,7 +12,7 @@ namespace Spades.Engine;
 internal static class SpriteDecoder
 {
     /// <summary>The most pixels a decoded bitmap may have, so that a damaged header can't ask for gigabytes.</summary>
-    private const long MaxPixels = 64L * 1024 * 1024;
+    private const long MaxPixels = 16L * 1024 * 1024;
 
     static SpriteDecoder()
     {
@@ -79,6 +79,10 @@ internal static class SpriteDecoder
         reason = "";
         var (border, pivot) = ReadHints(bytes);
         using var svg = new SKSvg();
+        // An image that may not be fetched is left out, not drawn as a broken one; no script runs.
+        svg.Settings.EnableBrokenImagePlaceholders = false;
+        svg.Settings.EnableExternalJavaScript = false;
+
         using var stream = new MemoryStream(bytes);
         var picture = svg.Load(stream);
         if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)

@@ -62,11 +62,16 @@ internal sealed class SettingMember
         return IsPlainData(type);
     }
 
-    /// <summary>A class marked <see cref="SettingAttribute"/> with a constructor without parameters.</summary>
+    /// <summary>
+    /// A class marked <see cref="SettingAttribute"/> with a constructor without parameters, or a structure that is not
+    /// read from one text, such as a record of colours.
+    /// </summary>
     public static bool IsPlainData(Type type) =>
-        type.IsClass && type.IsDefined(typeof(SettingAttribute), inherit: false)
-        && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-            is not null;
+        type.IsValueType
+            ? !SettingText.IsPlain(type) && Nullable.GetUnderlyingType(type) is null && !type.IsGenericType
+            : type.IsClass && type.IsDefined(typeof(SettingAttribute), inherit: false)
+              && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+                  is not null;
 
     /// <summary>The item type of an array or a <see cref="List{T}"/>, or null.</summary>
     public static Type? ElementType(Type type) =>

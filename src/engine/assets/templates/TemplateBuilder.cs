@@ -112,7 +112,7 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
             if (member.IsSignal)
                 Listen(owner, setting, scope);
             else if (setting.Items.Count > 0)
-                member.Set(owner, Compose(member.Type, setting, scope));
+                member.Set(owner, Compose(owner, setting, scope));
             else if (setting.IsRead)
                 member.Set(owner, setting.Value);
             else if (Resolve(member.Type, setting.Text, setting.Source, scope, out var value))
@@ -128,17 +128,20 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
         }
     }
 
-    private object? Compose(Type type, SettingElement setting, Node scope)
+    /// <summary>Objects of plain data; a single structure starts from the setting's value, so unwritten parts keep theirs.</summary>
+    private object? Compose(object owner, SettingElement setting, Node scope)
     {
+        var type = setting.Member.Type;
+        var element = SettingMember.ElementType(type);
         var items = setting.Items.Select(object? (item) =>
         {
-            var data = Activator.CreateInstance(item.Type, nonPublic: true)!;
+            var data = element is null && type.IsValueType ? setting.Member.Get(owner)! : Activator.CreateInstance(item.Type, nonPublic: true)!;
             foreach (var inner in item.Settings)
                 Apply(data, inner, scope);
             return data;
         }).ToList();
 
-        return SettingMember.ElementType(type) is { } element ? Collect(type, element, items) : items[0];
+        return element is not null ? Collect(type, element, items) : items[0];
     }
 
     private bool Resolve(Type type, string text, SourceLine source, Node scope, out object? value)
@@ -193,8 +196,7 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
     /// <summary>Adds listeners written as "Method", "Type.Method" or "path:Type.Method", split by ";".</summary>
     private void Listen(object owner, SettingElement setting, Node scope)
     {
-        var signal = setting.Member.Get(owner);
-        var listenerType = ListenerType(setting.Member.Type);
+        var signal = setting.Member.Get(owner) as IListenerList;
         foreach (var part in setting.Text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             var colon = part.IndexOf(':', StringComparison.Ordinal);
@@ -204,13 +206,13 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
             var (typeName, methodName) = dot < 0 ? ("", call) : (call[..dot], call[(dot + 1)..]);
             var listener = node?.Components
                 .Where(component => typeName.Length == 0 || IsNamed(component.GetType(), typeName))
-                .Select(component => Bind(listenerType, component, methodName))
+                .Select(component => signal is null ? null : Bind(signal.ListenerType, component, methodName))
                 .FirstOrDefault(bound => bound is not null);
 
             if (signal is null || listener is null)
                 report(setting.Source.Error($"There is no method \"{part}\" that \"{setting.Member.Name}\" can call."));
             else
-                setting.Member.Type.GetMethod("Add")!.Invoke(signal, [listener]);
+                signal.Add(listener);
         }
     }
 
@@ -221,15 +223,6 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
             .Where(method => method.Name == methodName)
             .Select(method => Delegate.CreateDelegate(listenerType, target, method, throwOnBindFailure: false))
             .FirstOrDefault(bound => bound is not null);
-    }
-
-    private static Type ListenerType(Type signalType)
-    {
-        var at = signalType;
-        while (!(at!.IsGenericType && at.GetGenericTypeDefinition() == typeof(SignalBase<>)))
-            at = at.BaseType;
-
-        return at.GetGenericArguments()[0];
     }
 
     private static Node? FindNode(Node scope, string path) => path is "" or "." ? scope : scope.Find(path);
