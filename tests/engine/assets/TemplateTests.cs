@@ -159,11 +159,12 @@ public sealed class TemplateTests : IDisposable
     [Fact]
     public void Creation_waits_for_an_inactive_parent_and_start_waits_for_the_frame()
     {
-        var parent = new Node("Parent") { Active = false };
+        var parent = new Node("Parent") { Active = false, Layer = 5 };
         var template = Template.Parse("<Node name=\"Item\"><Gadget /></Node>", "Item");
 
         var item = template.Instantiate(parent);
         Assert.Empty(Gadget.Calls);
+        Assert.Equal(5, item.Layer);
 
         parent.Active = true;
         Assert.Equal(["Item.create  - -"], Gadget.Calls);
