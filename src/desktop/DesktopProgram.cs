@@ -45,9 +45,15 @@ internal static unsafe class DesktopProgram
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
         SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
-        SDL_SetAppMetadata("Spades", typeof(DesktopProgram).Assembly.GetName().Version?.ToString(3), "spades");
+
+        // Not a phone: the screen may sleep, unless the game asks to keep it on.
+        SDL_SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+        SDL_SetAppMetadata("Spades", Device.Facts.Version, Device.Facts.Identifier);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new DesktopException($"There is no display to open a window on ({SDL_GetError()}).", ExitCodes.Failure);
+        {
+            throw new DesktopException(
+                $"There is no display to open a window on ({SDL_GetError()}).", ExitCodes.Failure);
+        }
 
         try
         {
@@ -55,11 +61,12 @@ internal static unsafe class DesktopProgram
             using (window)
             using (presenter)
             {
-                using var stage = new Stage(new StageOptions { WallClock = TimeProvider.System, Seed = Environment.TickCount });
+                using var stage = new Stage(
+                    new StageOptions { WallClock = TimeProvider.System, Seed = Environment.TickCount });
                 using var audio = AudioDevice.TryOpen(stage.Mixer);
                 var (width, height) = window.PixelSize;
                 stage.Resize(width, height);
-                TrialScene.Build();
+                TrialScene.Open();
                 var events = new EventPump(window, stage);
                 using var signals = new QuitSignals(Wake);
                 window.Show();
@@ -80,12 +87,14 @@ internal static unsafe class DesktopProgram
     {
         if (options.Renderer != RendererChoice.Cpu)
         {
-            var glWindow = SdlWindow.Open(options.Size, withGl: true);
-            if (GlPresenter.TryStart(glWindow, hardwareOnly: options.Renderer == RendererChoice.Auto, out var reason) is { } gl)
+            // Without an OpenGL library not even the window for it can be made.
+            var hardwareOnly = options.Renderer == RendererChoice.Auto;
+            var glWindow = SdlWindow.TryOpen(options.Size, withGl: true, out var reason);
+            if (glWindow is not null && GlPresenter.TryStart(glWindow, hardwareOnly, out reason) is { } gl)
                 return (glWindow, gl);
 
             Log.Info($"{reason}; drawing on the processor.");
-            glWindow.Dispose();
+            glWindow?.Dispose();
         }
 
         var window = SdlWindow.Open(options.Size, withGl: false);

@@ -81,6 +81,16 @@ public sealed class StartTests : IDisposable
         Assert.DoesNotContain(run.Errors, line => line.Contains("already running", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task The_data_lives_in_the_users_data_folder()
+    {
+        var home = new Dictionary<string, string> { ["XDG_DATA_HOME"] = folder };
+        var (exitCode, run) = await SpadesRun.RunToEnd(null, home);
+
+        Assert.Equal(1, exitCode);
+        Assert.True(File.Exists(Path.Combine(folder, "spades", "spades.lock")), run.Printed());
+    }
+
     private static void NoStackTrace(SpadesRun run) =>
         Assert.DoesNotContain(run.Errors, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
 }

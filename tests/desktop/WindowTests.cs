@@ -1,6 +1,9 @@
 namespace Spades.Desktop.Tests;
 
-/// <summary>The real window on a virtual display: it opens with each renderer, takes quick clicks, follows a resize and quits cleanly.</summary>
+/// <summary>
+/// The real window on a virtual display: it opens with each renderer, takes quick clicks, follows a resize and quits
+/// cleanly.
+/// </summary>
 public sealed class WindowTests : IDisposable
 {
     private const int Clicks = 20;
@@ -14,19 +17,21 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [SkippableTheory]
-    [InlineData("gl")]
-    [InlineData("cpu")]
-    public async Task The_window_takes_every_quick_click_follows_a_resize_and_exits_on_sigterm(string renderer)
+    [InlineData("gl", "gl", SpadesRun.SigTerm)]
+    [InlineData("cpu", "cpu", SpadesRun.SigInt)]
+    [InlineData("auto", "cpu", SpadesRun.SigTerm)]  // a virtual display has only software OpenGL
+    public async Task The_window_takes_every_quick_click_follows_a_resize_and_quits_cleanly_on_a_signal(
+        string renderer, string drawnBy, int signal)
     {
         using var display = await DisplayServer.Start();
         using var run = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", renderer);
         await run.WaitForLine("Spades is open");
-        Assert.Contains(run.Output, line => line.Contains($"drawn by {renderer}", StringComparison.Ordinal));
+        Assert.Contains(run.Output, line => line.Contains($"drawn by {drawnBy}", StringComparison.Ordinal));
         var window = await display.FindWindow();
 
+        // All of them at once, so that many presses and releases fall within one frame.
         await display.XDoTool("mousemove", "--window", window, ButtonX, ButtonY);
-        for (var i = 0; i < Clicks; i++)
-            await display.XDoTool("click", "--delay", "0", "1");
+        await display.XDoTool("click", "--repeat", $"{Clicks}", "--delay", "0", "1");
 
         await run.WaitForLine($"Trial button clicks: {Clicks}");
         Assert.Equal(Clicks, run.Count("Trial button clicks:"));
@@ -34,9 +39,21 @@ public sealed class WindowTests : IDisposable
         await display.XDoTool("windowsize", window, "1000", "600");
         await run.WaitForLine("The window is 1000x600 pixels.");
 
-        run.Terminate();
+        run.Signal(signal);
         Assert.Equal(0, await run.WaitForExit());
         Assert.Empty(run.Errors);
+    }
+
+    [SkippableFact]
+    public async Task Without_OpenGL_the_window_is_drawn_on_the_processor()
+    {
+        using var display = await DisplayServer.Start();
+        var noGl = new Dictionary<string, string> { ["SDL_OPENGL_LIBRARY"] = Path.Combine(folder, "missing-libGL.so") };
+        using var run = SpadesRun.Start(display.Name, noGl, "--data-dir", folder, "--renderer", "gl");
+
+        await run.WaitForLine("drawn by cpu");
+        run.Signal(SpadesRun.SigTerm);
+        Assert.Equal(0, await run.WaitForExit());
     }
 
     [SkippableFact]
@@ -55,7 +72,7 @@ public sealed class WindowTests : IDisposable
 
         using var next = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", "cpu");
         await next.WaitForLine("Spades is open");
-        next.Terminate();
+        next.Signal(SpadesRun.SigTerm);
         Assert.Equal(0, await next.WaitForExit());
     }
 }

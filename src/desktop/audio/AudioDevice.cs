@@ -29,6 +29,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Opens the default device, or gives null, with a log line, when there is none.</summary>
     public static AudioDevice? TryOpen(Mixer mixer)
     {
+        AlsaMessages.Silence();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Log.Info($"No sound: {SDL_GetError()}");
@@ -37,7 +38,12 @@ internal sealed unsafe class AudioDevice : IDisposable
 
         var holder = new Holder();
         var self = GCHandle.Alloc(holder);
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
+        var spec = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = Channels,
+            freq = SampleRate,
+        };
         var stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(self));
         if (stream is null)

@@ -36,11 +36,13 @@ internal sealed class InstanceLock : IDisposable
         catch (IOException failure) when (failure.GetType() == typeof(IOException)
             && HeldElsewhere.Contains(failure.HResult))
         {
-            throw new DesktopException($"Spades is already running on the data folder {folder}.", ExitCodes.AlreadyRunning);
+            throw new DesktopException(
+                $"Spades is already running on the data folder {folder}.", ExitCodes.AlreadyRunning);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new DesktopException($"The data folder {folder} can't be written: {failure.Message}", ExitCodes.Failure);
+            throw new DesktopException(
+                $"The data folder {folder} can't be written: {failure.Message}", ExitCodes.Failure);
         }
     }
 

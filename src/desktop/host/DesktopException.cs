@@ -1,6 +1,8 @@
 namespace Spades.Desktop;
 
-/// <summary>A failure that ends the program with one line to the player and an exit code, without a stack trace.</summary>
+/// <summary>
+/// A failure that ends the program with one line to the player and an exit code, without a stack trace.
+/// </summary>
 internal sealed class DesktopException(string message, int exitCode) : Exception(message)
 {
     public int ExitCode { get; } = exitCode;

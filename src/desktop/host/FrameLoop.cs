@@ -15,7 +15,9 @@ internal sealed unsafe class FrameLoop(
     private const int MostFrames = 240;
 
     /// <summary>Runs until the player, the system or the game asks to quit.</summary>
-    /// <param name="framesPerSecond">The rate unless the game asks for another through <see cref="Device.TargetFrameRate"/>.</param>
+    /// <param name="framesPerSecond">
+    /// The rate unless the game asks for another through <see cref="Device.TargetFrameRate"/>.
+    /// </param>
     public void Run(int framesPerSecond)
     {
         var keepsScreenOn = false;
@@ -42,7 +44,8 @@ internal sealed unsafe class FrameLoop(
                 continue;
 
             var seconds = Math.Min(LongestFrame, (now - last) / (double)Stopwatch.Frequency);
-            var interval = Stopwatch.Frequency / (Device.TargetFrameRate is > 0 and var wished ? Math.Min(wished, MostFrames) : framesPerSecond);
+            var rate = Device.TargetFrameRate is > 0 and var wished ? Math.Min(wished, MostFrames) : framesPerSecond;
+            var interval = Stopwatch.Frequency / rate;
             last = now;
             due = Math.Max(due + interval, now - interval);
             if (Device.KeepScreenOn != keepsScreenOn)

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Spades.Desktop;
 
-/// <summary>Turns SIGTERM and SIGINT into a quit that the frame loop carries out, so that the game exits cleanly.</summary>
+/// <summary>
+/// Turns SIGTERM and SIGINT into a quit that the frame loop carries out, so that the game exits cleanly.
+/// </summary>
 internal sealed class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;

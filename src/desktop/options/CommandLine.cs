@@ -7,7 +7,9 @@ namespace Spades.Desktop;
 /// <summary>The program's options. Help, version, and the usage after a mistake come from the parser.</summary>
 internal static class CommandLine
 {
-    /// <summary>Parses the arguments and, unless they ask for help or the version or are wrong, runs the game.</summary>
+    /// <summary>
+    /// Parses the arguments and, unless they ask for help or the version or are wrong, runs the game.
+    /// </summary>
     /// <returns>The exit code.</returns>
     public static int Invoke(string[] args, Func<DesktopOptions, int> run)
     {
@@ -27,11 +29,15 @@ internal static class CommandLine
         };
         var renderer = new Option<string>("--renderer")
         {
-            Description = "auto takes OpenGL when it runs in hardware; gl insists on OpenGL; cpu draws on the processor.",
+            Description =
+                "auto takes OpenGL when it runs in hardware; gl insists on OpenGL; cpu draws on the processor.",
             DefaultValueFactory = _ => "auto",
         };
         renderer.AcceptOnlyFromAmong("auto", "gl", "cpu");
-        var mobile = new Option<bool>("--mobile") { Description = "Run as a phone: 30 frames a second and a log file." };
+        var mobile = new Option<bool>("--mobile")
+        {
+            Description = "Run as a phone: 30 frames a second and a log file.",
+        };
 
         var root = new RootCommand("Spades: a card game for one player against three computer seats.")
         {

@@ -57,15 +57,15 @@ internal sealed unsafe class EventPump(SdlWindow window, Stage stage)
                 feed.Wheel(new Vector2(e.wheel.x, e.wheel.y) * flip);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
-                feed.PointerDown(fingers.Press((ulong)e.tfinger.fingerID), FromTouch(e.tfinger.x, e.tfinger.y));
+                feed.PointerDown(fingers.Press(Finger(e)), FromTouch(e.tfinger.x, e.tfinger.y));
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_MOTION when fingers.Find((ulong)e.tfinger.fingerID) is >= 0 and var moved:
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION when fingers.Find(Finger(e)) is >= 0 and var moved:
                 feed.PointerMove(moved, FromTouch(e.tfinger.x, e.tfinger.y));
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_UP when fingers.Release((ulong)e.tfinger.fingerID) is >= 0 and var lifted:
+            case SDL_EventType.SDL_EVENT_FINGER_UP when fingers.Release(Finger(e)) is >= 0 and var lifted:
                 feed.PointerUp(lifted, FromTouch(e.tfinger.x, e.tfinger.y));
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_CANCELED when fingers.Release((ulong)e.tfinger.fingerID) is >= 0 and var gone:
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED when fingers.Release(Finger(e)) is >= 0 and var gone:
                 feed.PointerCancel(gone);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyMap.ToKey(e.key.key) is not Key.None and var down:
@@ -82,6 +82,8 @@ internal sealed unsafe class EventPump(SdlWindow window, Stage stage)
 
     /// <summary>Notes a quit asked for from outside the loop, such as by a signal.</summary>
     public void Quit() => IsQuitting = true;
+
+    private static ulong Finger(in SDL_Event e) => (ulong)e.tfinger.fingerID;
 
     // Touches arrive as fingers; SDL's copies of them as a mouse would press twice.
     private static bool IsFromTouch(SDL_MouseID mouse) => mouse == SDL_TOUCH_MOUSEID;

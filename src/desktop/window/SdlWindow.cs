@@ -41,7 +41,12 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     /// <summary>Opens the window hidden, so that it shows only once it can be drawn.</summary>
     /// <exception cref="DesktopException">The window can't be made.</exception>
-    public static SdlWindow Open(WindowSize size, bool withGl)
+    public static SdlWindow Open(WindowSize size, bool withGl) =>
+        TryOpen(size, withGl, out var reason) ?? throw new DesktopException(reason, ExitCodes.Failure);
+
+    /// <inheritdoc cref="Open"/>
+    /// <returns>Null, with the reason, when the window can't be made.</returns>
+    public static SdlWindow? TryOpen(WindowSize size, bool withGl, out string reason)
     {
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -50,8 +55,12 @@ internal sealed unsafe class SdlWindow : IDisposable
 
         var handle = SDL_CreateWindow(Title, size.Width, size.Height, flags);
         if (handle is null)
-            throw new DesktopException($"The window can't be opened: {SDL_GetError()}", ExitCodes.Failure);
+        {
+            reason = $"The window can't be opened: {SDL_GetError()}";
+            return null;
+        }
 
+        reason = "";
         SDL_SetWindowMinimumSize(handle, DesktopOptions.MinSize.Width, DesktopOptions.MinSize.Height);
         SetIcon(handle);
         return new SdlWindow(handle, withGl);

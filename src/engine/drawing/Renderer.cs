@@ -75,9 +75,6 @@ internal sealed class Renderer
             return;
         }
 
-        graphic.LastDrawnFrame = frame;
-        drawn.Add(graphic);
-
         canvas.Save();
         if (view.Camera is not null)
             canvas.ClipRect(ToDevice(view.ScreenArea), antialias: false);
@@ -91,6 +88,15 @@ internal sealed class Renderer
             }
         }
 
+        // What is off the screen or clipped away entirely needs no raster.
+        if (!canvas.DeviceClipBounds.IntersectsWith(SKRectI.Ceiling(matrix.MapRect(bounds.ToSkia()))))
+        {
+            canvas.Restore();
+            return;
+        }
+
+        graphic.LastDrawnFrame = frame;
+        drawn.Add(graphic);
         paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(alpha * 255));
         if (IsUpright(matrix))
             CompositeUpright(canvas, graphic, bounds, matrix);

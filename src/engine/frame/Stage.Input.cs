@@ -14,6 +14,8 @@ public sealed partial class Stage
     /// </summary>
     private void DeliverInput()
     {
+        // Stale since the last drawing: something moved, and may have come under the pointer or left it.
+        var pictureChanged = isPictureStale;
         InputState.BeginFrame();
         while (Feed.TryTake(out var input))
         {
@@ -22,6 +24,6 @@ public sealed partial class Stage
                 Dispatcher.Handle(input);
         }
 
-        Dispatcher.RefreshHover();
+        Dispatcher.RefreshHover(pictureChanged);
     }
 }

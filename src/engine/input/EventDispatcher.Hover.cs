@@ -3,16 +3,18 @@ namespace Spades.Engine;
 public sealed partial class EventDispatcher
 {
     /// <summary>
-    /// Hovers anew where a hovered node went away, so that nothing stays highlighted behind a closed screen.
+    /// Hovers anew for every pointer over the window when the picture changed, or what it hovered went away, so that
+    /// a screen that opens or closes under a still pointer takes or gives back the hover.
     /// </summary>
-    internal void RefreshHover()
+    internal void RefreshHover(bool pictureChanged)
     {
         if (!Enabled)
             return;
 
         foreach (var pointer in pointers)
         {
-            if (pointer.Hovered.Count > 0 && !pointer.Hovered[^1].IsActiveInTree)
+            var isStale = pictureChanged || (pointer.Hovered.Count > 0 && !pointer.Hovered[^1].IsActiveInTree);
+            if (pointer.IsInside && isStale)
                 Hover(pointer, HitTest(pointer.Position));
         }
     }

@@ -41,6 +41,7 @@ public sealed partial class EventDispatcher
     {
         var delta = position - pointer.Position;
         pointer.Position = position;
+        pointer.IsInside = position.X >= 0 && position.Y >= 0 && position.X < Screen.Width && position.Y < Screen.Height;
         var hit = HitTest(position);
         Hover(pointer, hit);
 
@@ -89,10 +90,14 @@ public sealed partial class EventDispatcher
             && data.ClickNode == HandlerOf<IPointerClickHandler>(data.HitNode);
         End(data, clicks);
         if (pointer.Id != PointerIds.Mouse)
-            Hover(pointer, null);
+            Leave(pointer);
     }
 
-    private void Leave(PointerRecord pointer) => Hover(pointer, null);
+    private static void Leave(PointerRecord pointer)
+    {
+        pointer.IsInside = false;
+        Hover(pointer, null);
+    }
 
     private void Cancel(PointerRecord pointer)
     {
@@ -101,7 +106,7 @@ public sealed partial class EventDispatcher
         foreach (var data in pressed.Items)
             End(data, clicks: false);
 
-        Hover(pointer, null);
+        Leave(pointer);
     }
 
     /// <summary>
@@ -114,14 +119,18 @@ public sealed partial class EventDispatcher
         if (!clicks)
             data.LastPressedNode = null;
 
+        // The press is over before its last events, so that they may start another; it is still seen dragging.
         data.PressedNode = data.DraggedNode = null;
-        data.IsEligibleForClick = data.IsDragging = false;
+        data.IsEligibleForClick = false;
 
         SendTo<IPointerUpHandler>(pressed, data, static (handler, data) => handler.OnPointerUp(data));
         if (clicks)
             SendTo<IPointerClickHandler>(clicked, data, static (handler, data) => handler.OnPointerClick(data));
         if (wasDragging)
             SendTo<IEndDragHandler>(dragged, data, static (handler, data) => handler.OnEndDrag(data));
+
+        if (data.PressedNode is null)
+            data.IsDragging = false;
     }
 
     private void Wheel(PointerRecord pointer, Vector2 steps)

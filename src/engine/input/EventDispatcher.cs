@@ -11,6 +11,10 @@ public sealed partial class EventDispatcher
     private readonly List<PointerRecord> pointers = [];
     private readonly List<Graphic> graphics = [];
 
+    internal EventDispatcher()
+    {
+    }
+
     /// <summary>
     /// Whether events are sent. Switching it off ends every hover and press as if let go, with no click; the polled
     /// state of <see cref="Input"/> goes on.
@@ -57,7 +61,14 @@ public sealed partial class EventDispatcher
 
         DrawOrder.Collect(frontToBack);
         frontToBack.Reverse();
-        frontToBack.RemoveAll(graphic => !IsHit(graphic, screenPoint));
+        var kept = 0;
+        for (var i = 0; i < frontToBack.Count; i++)
+        {
+            if (IsHit(frontToBack[i], screenPoint))
+                frontToBack[kept++] = frontToBack[i];
+        }
+
+        frontToBack.RemoveRange(kept, frontToBack.Count - kept);
     }
 
     /// <summary>Whether the pointer is over any graphic that can be hit.</summary>

@@ -9,6 +9,10 @@ public sealed class InputFeed
 {
     private readonly Queue<InputEvent> queued = [];
 
+    internal InputFeed()
+    {
+    }
+
     /// <summary>Whether anything waits for the next step.</summary>
     public bool IsEmpty => queued.Count == 0;
 

@@ -9,6 +9,9 @@ internal sealed class PointerRecord(int id)
 
     public Vector2 Position { get; set; }
 
+    /// <summary>Whether the pointer is over the window: a mouse that has not left it, or a finger that is down.</summary>
+    public bool IsInside { get; set; }
+
     /// <summary>The front hit and the nodes above it, root first.</summary>
     public List<Node> Hovered { get; } = [];
 

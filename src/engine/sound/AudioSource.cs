@@ -90,7 +90,9 @@ public sealed class AudioSource : Component
     /// <summary>Whether the clip starts when the source is enabled.</summary>
     public bool PlayOnEnable { get; set; }
 
-    /// <summary>True from <see cref="Play"/> until the clip ends or the source stops. A paused source is playing.</summary>
+    /// <summary>
+    /// True from <see cref="Play"/> until the clip ends or the source stops. A paused source is playing.
+    /// </summary>
     public bool IsPlaying
     {
         get
@@ -101,6 +103,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Seconds from the clip's start.</summary>
+    [NotSetting]
     public float Time
     {
         get

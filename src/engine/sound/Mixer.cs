@@ -32,7 +32,9 @@ public sealed class Mixer
     } = 1;
 
     /// <summary>Called by the host when its device is ready to pull samples of this format.</summary>
-    /// <exception cref="ArgumentOutOfRangeException">The format is not one of 1 to 8 channels at a positive rate.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">
+    /// The format is not one of 1 to 8 channels at a positive rate.
+    /// </exception>
     public void Open(int sampleRate, int channels)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);

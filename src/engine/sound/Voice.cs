@@ -23,10 +23,10 @@ internal sealed class Voice
 
     public float Pitch { get; set; } = 1;
 
-    /// <summary>Moves on by frames of the output, mixing into it unless it is null. A clip that doesn't loop stops at its end.</summary>
+    /// <summary>Mixes the clip into the output and moves on by it. A clip that doesn't loop stops at its end.</summary>
     public void Render(Span<float> output, int outputChannels, int outputRate, float gain)
     {
-        if (!IsPlaying || IsPaused || Clip is not { Frames: > 0 } clip)
+        if (!IsPlaying || IsPaused || Playable() is not { } clip)
             return;
 
         var step = clip.SampleRate * (double)Pitch / outputRate;
@@ -58,7 +58,7 @@ internal sealed class Voice
     /// <summary>Moves on by seconds without making sound, as when no device listens.</summary>
     public void Skip(double seconds)
     {
-        if (!IsPlaying || IsPaused || Clip is not { Frames: > 0 } clip)
+        if (!IsPlaying || IsPaused || Playable() is not { } clip)
             return;
 
         Position += seconds * clip.SampleRate * Pitch;
@@ -73,6 +73,17 @@ internal sealed class Voice
 
         IsPlaying = false;
         Position = 0;
+    }
+
+    // An empty clip ends at once, and so does one that was unloaded.
+    private AudioClip? Playable()
+    {
+        if (Clip is { Frames: > 0 } clip && clip.IsAlive())
+            return clip;
+
+        IsPlaying = false;
+        Position = 0;
+        return null;
     }
 
     private void MixFrame(Span<float> into, float[] samples, int channels, int clipFrames, float level)

@@ -2,7 +2,9 @@ using System.Buffers.Binary;
 
 namespace Spades.Engine;
 
-/// <summary>Decodes RIFF WAVE sound: integer samples of 8, 16, 24 or 32 bits, or floating-point ones of 32 or 64.</summary>
+/// <summary>
+/// Decodes RIFF WAVE sound: integer samples of 8, 16, 24 or 32 bits, or floating-point ones of 32 or 64.
+/// </summary>
 internal static class WavReader
 {
     private const ushort IntegerFormat = 1;

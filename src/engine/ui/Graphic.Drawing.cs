@@ -7,6 +7,7 @@ namespace Spades.Engine;
 public abstract partial class Graphic
 {
     private const int MaxRasterSide = 4096;
+    private const long SupersampledPixels = 4 << 20;
 
     private static readonly ConcurrentDictionary<Type, bool> OwnMeshTypes = new();
 
@@ -31,9 +32,10 @@ public abstract partial class Graphic
     {
         get
         {
-            foreach (var component in Node.Components)
+            var components = Node.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is IMeshEffect && component.Enabled)
+                if (components[i] is IMeshEffect && components[i].Enabled)
                     return true;
             }
 
@@ -66,9 +68,10 @@ public abstract partial class Graphic
         try
         {
             OnPopulateMesh(mesh);
-            foreach (var component in Node.Components)
+            var components = Node.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is IMeshEffect effect && component.Enabled)
+                if (components[i] is IMeshEffect effect && components[i].Enabled)
                     effect.ModifyMesh(mesh);
             }
         }
@@ -106,6 +109,22 @@ public abstract partial class Graphic
             return raster;
 
         ReleaseRaster();
+
+        // Triangles are drawn with hard edges, so they are drawn larger and scaled down to smooth them.
+        var halvings = DrawsMesh ? HalvingsFor(pixels) : 0;
+        var drawn = Draw(bounds, new(pixels.Width << halvings, pixels.Height << halvings), halvings > 0 ? null : gpu);
+        for (var i = 0; i < halvings && drawn is not null; i++)
+        {
+            using var larger = drawn;
+            drawn = Halve(larger, i == halvings - 1 ? gpu : null);
+        }
+
+        (raster, rasterKey) = (drawn, key);
+        return raster;
+    }
+
+    private SKImage? Draw(Rect bounds, SKSizeI pixels, GRRecordingContext? gpu)
+    {
         var info = new SKImageInfo(pixels.Width, pixels.Height);
 
         // On a graphics card, the raster stays there.
@@ -127,8 +146,28 @@ public abstract partial class Graphic
             Log.Exception(failure);
         }
 
-        (raster, rasterKey) = (surface.Snapshot(), key);
-        return raster;
+        return surface.Snapshot();
+    }
+
+    // Up to four times as large each way, but no more than a few million pixels.
+    private static int HalvingsFor(SKSizeI pixels)
+    {
+        var area = (long)pixels.Width * pixels.Height;
+        return area <= SupersampledPixels / 16 ? 2 : area <= SupersampledPixels / 4 ? 1 : 0;
+    }
+
+    /// <summary>Half the size, each pixel the mean of four.</summary>
+    private static SKImage? Halve(SKImage image, GRRecordingContext? gpu)
+    {
+        var info = new SKImageInfo(Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
+        using var surface = (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
+        if (surface is null)
+            return null;
+
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(
+            image, SKRect.Create(info.Width, info.Height), new SKSamplingOptions(SKFilterMode.Linear), null);
+        return surface.Snapshot();
     }
 
     /// <summary>Whether there is anything to see: a graphic of clear colour draws nothing, and can still be hit.</summary>

@@ -50,6 +50,8 @@ public partial class Image
             mesh.AddTriangle(0, i - 1, i);
     }
 
+    internal override Rect DrawnBounds => DrawsMesh ? base.DrawnBounds : DrawnRect;
+
     private protected override EngineObject? Shown => ShownSprite;
 
     internal override void ReleaseRaster()
@@ -66,9 +68,11 @@ public partial class Image
         if (sprite.Bitmap is { } bitmap)
             return bitmap;
 
+        // Slices keep the sprite's own scale; a whole sprite is drawn at the size it is shown.
+        var shown = IsSliced ? sprite.Size : DrawnRect.Size;
         var pixels = new SKSizeI(
-            Math.Clamp((int)MathF.Ceiling(sprite.Size.X * pixelsPerUnit.X), 1, 4096),
-            Math.Clamp((int)MathF.Ceiling(sprite.Size.Y * pixelsPerUnit.Y), 1, 4096));
+            Math.Clamp((int)MathF.Ceiling(shown.X * pixelsPerUnit.X), 1, 4096),
+            Math.Clamp((int)MathF.Ceiling(shown.Y * pixelsPerUnit.Y), 1, 4096));
         if (spriteRaster is not null && spriteRasterKey == (sprite, pixels))
             return spriteRaster;
 

@@ -53,13 +53,13 @@ public static class ScreenSpace
         return true;
     }
 
-    /// <summary>The topmost node with a canvas on or above a node, or null.</summary>
+    /// <summary>The topmost node with an enabled canvas on or above a node, or null.</summary>
     internal static Node? RootCanvasOf(Node node)
     {
         Node? found = null;
         for (var at = node; at is not null; at = at.Parent)
         {
-            if (at.Get<Canvas>() is not null)
+            if (at.Get<Canvas>() is { Enabled: true })
                 found = at;
         }
 

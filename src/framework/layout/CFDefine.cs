@@ -14,17 +14,20 @@ public static class CFDefine
 
     private const char Separator = '|';
 
-    private static string persistentRoot = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "spades");
-
-    private static string packagedRoot = Path.Combine(AppContext.BaseDirectory, "content");
-
-    /// <summary>The root of all writable folders.</summary>
-    public static string persistentDataPath => WithSlash(persistentRoot);
+    /// <summary>
+    /// The root of all writable folders: the device's data folder, or one in the user's data by default.
+    /// </summary>
+    public static string persistentDataPath => WithSlash(Device.Facts.PersistentDataPath is { Length: > 0 } path
+        ? path
+        : Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Device.Facts.ProductName));
 
     /// <summary>The read-only folder of the bundles and bundle list that ship with the application.</summary>
-    public static string streamingAssetsPath => WithSlash(packagedRoot);
+    public static string streamingAssetsPath => WithSlash(Device.Facts.PackagedAssetsPath is { Length: > 0 } path
+        ? path
+        : Path.Combine(AppContext.BaseDirectory, "content"));
 
     /// <summary>Bundle files, the manifest bundle and the local bundle list.</summary>
     public static string ResDir => persistentDataPath + "GameRes/";
@@ -38,13 +41,6 @@ public static class CFDefine
     public static string CacheDir => persistentDataPath + "GameCache/";
 
     public static string TempDir => persistentDataPath + "GameTemp/";
-
-    /// <summary>Chooses where the writable folders and the packaged assets are. The host calls it before the rest.</summary>
-    public static void SetPlatformPaths(string persistentData, string streamingAssets)
-    {
-        persistentRoot = persistentData;
-        packagedRoot = streamingAssets;
-    }
 
     /// <summary>The header's build code: its first line up to the first '|'; "" for an empty first line.</summary>
     public static string ReadBundleBuildCode(string? text)

@@ -1,16 +1,21 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using System.Reflection;
 
 namespace Spades.Desktop.Tests;
 
 /// <summary>The real program, started as the player would, with what it prints kept line by line.</summary>
-internal sealed partial class SpadesRun : IDisposable
+internal sealed class SpadesRun : IDisposable
 {
-    private const int SigTerm = 15;
-    private const int SigKill = 9;
+    public const int SigInt = Signals.Interrupt;
+    public const int SigTerm = Signals.Terminate;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // Where the build put the program and its content.
+    private static readonly string ProgramFolder = typeof(SpadesRun).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == nameof(ProgramFolder)).Value!;
 
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = new();
@@ -27,13 +32,16 @@ internal sealed partial class SpadesRun : IDisposable
 
     public IReadOnlyCollection<string> Output => output;
 
-    /// <summary>What it printed to standard error, but the sound library's own complaints about a missing card.</summary>
-    public IEnumerable<string> Errors => errors.Where(line => !line.StartsWith("ALSA lib ", StringComparison.Ordinal));
+    /// <summary>What it printed to standard error.</summary>
+    public IReadOnlyCollection<string> Errors => errors;
 
     /// <param name="display">The X display to open the window on, or null for none at all.</param>
-    public static SpadesRun Start(string? display, params string[] args)
+    public static SpadesRun Start(string? display, params string[] args) => Start(display, new(), args);
+
+    /// <param name="environment">Variables to set for the program.</param>
+    public static SpadesRun Start(string? display, Dictionary<string, string> environment, params string[] args)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "spades"))
+        var start = new ProcessStartInfo(Path.Combine(ProgramFolder, "spades"))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -41,6 +49,9 @@ internal sealed partial class SpadesRun : IDisposable
         };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
+
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
 
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null)
@@ -53,9 +64,14 @@ internal sealed partial class SpadesRun : IDisposable
 
     /// <summary>Runs the program to its end.</summary>
     /// <returns>The exit code.</returns>
-    public static async Task<(int ExitCode, SpadesRun Run)> RunToEnd(string? display, params string[] args)
+    public static Task<(int ExitCode, SpadesRun Run)> RunToEnd(string? display, params string[] args) =>
+        RunToEnd(display, new(), args);
+
+    /// <inheritdoc cref="RunToEnd(string?, string[])"/>
+    public static async Task<(int ExitCode, SpadesRun Run)> RunToEnd(
+        string? display, Dictionary<string, string> environment, params string[] args)
     {
-        var run = Start(display, args);
+        var run = Start(display, environment, args);
         return (await run.WaitForExit(), run);
     }
 
@@ -81,9 +97,9 @@ internal sealed partial class SpadesRun : IDisposable
 
     public int Count(string text) => output.Count(line => line.Contains(text, StringComparison.Ordinal));
 
-    public void Terminate() => Send(SigTerm);
+    public void Signal(int signal) => Send(signal);
 
-    public void Kill() => Send(SigKill);
+    public void Kill() => Send(Signals.Kill);
 
     public string Printed() => string.Join('\n', output.Concat(errors));
 
@@ -104,8 +120,5 @@ internal sealed partial class SpadesRun : IDisposable
             lines.Enqueue(line);
     }
 
-    private void Send(int signal) => Assert.Equal(0, SendSignal(process.Id, signal));
-
-    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
-    private static partial int SendSignal(int pid, int signal);
+    private void Send(int signal) => Assert.Equal(0, Signals.Send(process.Id, signal));
 }

@@ -122,8 +122,10 @@ public sealed class ClipTests : IDisposable
     public void Looping_and_ping_pong_clips_go_on_past_their_ends()
     {
         var slide = "track position.x\n0 0\n1 10";
-        var looping = new Node("looping").Add<ClipPlayer>(added => added.DefaultClip = Clip.Parse("a", $"wrap loop\n{slide}"));
-        var bouncing = new Node("bouncing").Add<ClipPlayer>(added => added.DefaultClip = Clip.Parse("b", $"wrap pingpong\n{slide}"));
+        var looping = new Node("looping").Add<ClipPlayer>(
+            added => added.DefaultClip = Clip.Parse("a", $"wrap loop\n{slide}"));
+        var bouncing = new Node("bouncing").Add<ClipPlayer>(
+            added => added.DefaultClip = Clip.Parse("b", $"wrap pingpong\n{slide}"));
 
         driver.RunSeconds(1.5);
 
@@ -167,6 +169,20 @@ public sealed class ClipTests : IDisposable
         driver.RunSeconds(1);
         Assert.Equal(new(0, 7, 0), panel.LocalPosition);
         Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void A_clip_that_is_gone_stops_and_does_not_play_again()
+    {
+        var player = Player(playAutomatically: true);
+        driver.RunSeconds(0.3);
+        var x = panel.LocalPosition.X;
+
+        player.DefaultClip!.Destroy();
+        driver.RunSeconds(0.3);
+
+        Assert.Equal(x, panel.LocalPosition.X);
+        Assert.False(player.IsPlaying || player.Play());
     }
 
     private ClipPlayer Player(bool playAutomatically = false) => root.Add<ClipPlayer>(player =>

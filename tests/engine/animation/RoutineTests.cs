@@ -104,6 +104,33 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Stopping_all_routines_of_a_host_runs_their_finally_blocks_and_leaves_other_hosts_alone()
+    {
+        IEnumerator Guarded()
+        {
+            try
+            {
+                yield return null;
+                steps.Add("never");
+            }
+            finally
+            {
+                steps.Add("cleaned up");
+            }
+        }
+
+        var other = new Node("other").Add<Host>();
+        host.StartRoutine(Guarded());
+        host.StartRoutine(Count("a", Wait.NextFrame));
+        other.StartRoutine(Count("other", Wait.NextFrame));
+
+        host.StopAllRoutines();
+        driver.RunFrames();
+
+        Assert.Equal("a0 other0 cleaned up other1", Steps(withUpdates: false));
+    }
+
+    [Fact]
     public void A_failing_step_is_logged_and_ends_only_its_routine()
     {
         IEnumerator Failing()

@@ -109,7 +109,8 @@ public sealed class TweenTests : IDisposable
     [InlineData(350, RotationPath.Shortest, 10, 0)]      // through 0, not back round
     [InlineData(10, RotationPath.Shortest, 350, 0)]
     [InlineData(0, RotationPath.Whole, 1080 + 90, 225)]  // the wheel turns three and a quarter times
-    public void Rotation_takes_the_shortest_way_or_the_whole_angle(float from, RotationPath path, float to, float atHalf)
+    public void Rotation_takes_the_shortest_way_or_the_whole_angle(
+        float from, RotationPath path, float to, float atHalf)
     {
         node.LocalAngles = new(0, 0, from);
         node.LocalRotateTo(new(0, 0, to), 1, path).WithEase(Ease.Linear);

@@ -51,6 +51,14 @@ public sealed class SliderTests : IDisposable
         Assert.Equal(new Vector2(0, 1), slider.HandleRect!.AnchorMin);
     }
 
+    [Fact]
+    public void A_value_set_before_its_range_keeps_what_was_meant()
+    {
+        var slider = new Node("Volume").Add<Slider>(slider => (slider.Value, slider.MaxValue) = (5, 10));
+
+        Assert.Equal(5, slider.Value);
+    }
+
     /// <summary>A track 200 wide from x 200 to 400, at y 300.</summary>
     private Slider MakeSlider(SliderDirection direction, bool wholeNumbers = false)
     {

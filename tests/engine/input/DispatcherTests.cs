@@ -46,17 +46,20 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
-    public void When_what_the_pointer_is_over_goes_away_the_pointer_is_over_what_lay_behind()
+    public void A_screen_that_opens_or_closes_under_a_still_pointer_takes_or_gives_back_the_hover()
     {
         Watch<EventRecorder>(Box(canvas, "back", new(300, 300), new(200, 200)));
+        driver.MoveTo(new(300, 300));
+        driver.Draw();
+
         var popup = Canvas("popup", order: 1);
         Watch<EventRecorder>(Box(popup, "front", new(300, 300), new(100, 100)));
-
-        driver.Hover("front");
+        driver.RunFrames();
+        driver.Draw();
         popup.Active = false;
         driver.RunFrames();
 
-        Assert.Equal("front.enter back.enter", Calls());
+        Assert.Equal("back.enter back.exit front.enter back.enter", Calls());
     }
 
     [Fact]
@@ -152,11 +155,11 @@ public sealed class DispatcherTests : IDisposable
     public void A_drag_starts_past_the_threshold_and_its_up_comes_in_the_frame_of_its_end()
     {
         var card = Watch<EventRecorder>(Box(canvas, "card", new(300, 300), new(100, 150)));
-        var frames = new List<int>();
-        card.React = (what, _) =>
+        var frames = new List<(int, bool)>();
+        card.React = (what, data) =>
         {
             if (what is "up" or "end")
-                frames.Add(Time.FrameCount);
+                frames.Add((Time.FrameCount, data.IsDragging));
         };
 
         driver.Press("card");
@@ -169,6 +172,7 @@ public sealed class DispatcherTests : IDisposable
 
         Assert.Equal("card.begin card.drag card.exit card.drag card.up card.end", Calls());
         Assert.Equal(frames[0], frames[1]);
+        Assert.True(frames[0].Item2);
     }
 
     [Fact]

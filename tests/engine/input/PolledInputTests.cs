@@ -120,6 +120,7 @@ public sealed class PolledInputTests : IDisposable
         list.Add<PageScroller>();
         driver.Click("Save");
         driver.RunSeconds(1);
+        driver.Draw();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)

@@ -77,6 +77,20 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_source_whose_clip_was_unloaded_falls_silent()
+    {
+        Mixer.Open(Rate, 1);
+        var clip = Tone(0.5f, frames: 10);
+        var source = Source(clip);
+        source.Play();
+
+        clip.Destroy();
+
+        Assert.Equal([0f, 0], Read(2));
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void A_faster_clip_is_resampled_and_the_mix_is_clipped()
     {
         Mixer.Open(Rate, 1);

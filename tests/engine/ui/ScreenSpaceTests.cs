@@ -83,6 +83,13 @@ public sealed class ScreenSpaceTests : IDisposable
         driver.Draw();
         Assert.True(TestArt.Near(new(1, 0, 0), driver.PixelAt((int)seen.X, (int)seen.Y)));
 
+        node.Layer = 5;
+        camera.CullingMask = ~(1 << 5);
+        Assert.False(image.HitsScreenPoint(seen.XY));
+        driver.Draw();
+        Assert.False(TestArt.Near(new(1, 0, 0), driver.PixelAt((int)seen.X, (int)seen.Y)));
+
+        camera.CullingMask = -1;
         eye.Active = false;
         Assert.False(image.HitsScreenPoint(seen.XY));
     }

@@ -111,7 +111,7 @@ public sealed class ResourceManagerTests : IDisposable
         Loader.LoadAssetAsyn<TextAsset>("b", "Middle", note => answers.Add("third " + note?.Text), this);
         Assert.Empty(answers);
 
-        driver.RunUntil(() => answers.Count == 3);
+        driver.RunUntilLoaded(() => answers.Count == 3);
 
         Assert.Equal(["third from b", "first from a", "second none"], answers);
         Assert.Equal(["a.bundle", "b.bundle", "c.bundle"], Registered().Order());
@@ -130,7 +130,7 @@ public sealed class ResourceManagerTests : IDisposable
         Loader.LoadAssetAsyn<TextAsset>(null, "Note", note => answers.Add("absent"), this);
         Loader.LoadAssetAsyn<TextAsset>((GameAsset?)null, note => answers.Add("null asset"), this);
         Loader.LoadAssetAsyn<TextAsset>("c", "Shared", note => answers.Add(note?.Text ?? "damaged"), this);
-        driver.RunUntil(() => answers.Count == 3);
+        driver.RunUntilLoaded(() => answers.Count == 3);
 
         Assert.Equal(["null", "null asset", "damaged"], answers);
         driver.ExpectLog("GetRealAssetPath Error:>>nowhere.bundle");
@@ -151,7 +151,7 @@ public sealed class ResourceManagerTests : IDisposable
         var map = Loader.LoadAsset<Node>("CommonAssets/Prefab/UI/LevelMapUI", "LevelMapUI");
         Node? later = null;
         Loader.LoadAssetAsyn<Node>("CommonAssets/Prefab/UI/LevelMapUI", "LevelMapUI", node => later = node);
-        driver.RunUntil(() => later is not null);
+        driver.RunUntilLoaded(() => later is not null);
 
         Assert.Equal("LevelMapUI", map!.Name);
         Assert.NotSame(map, later);

@@ -97,7 +97,7 @@ public sealed class UIManagerTests : IDisposable
         Screens.OpenUI(a, null, _ => calls.Add("first"));
         Screens.OpenUI(a, null, _ => calls.Add("second"));
 
-        driver.RunUntil(() => calls.Count > 0);
+        driver.RunUntilLoaded(() => calls.Count > 0);
         driver.RunFrames(5);
 
         Assert.Equal(["first"], calls);
@@ -188,7 +188,7 @@ public sealed class UIManagerTests : IDisposable
         {
             var shown = false;
             Screens.OpenUI(asset, null, _ => shown = true);
-            driver.RunUntil(() => shown);
+            driver.RunUntilLoaded(() => shown);
         }
 
         driver.RunFrames();

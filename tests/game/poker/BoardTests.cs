@@ -2,26 +2,23 @@ namespace Spades.Game.Tests.Poker;
 
 public sealed class BoardTests
 {
-    [Theory]
-    [InlineData(3, 81)]
-    [InlineData(4, 82)]
-    [InlineData(5, 83)]
-    public void The_best_hand_with_the_board_is_the_best_five_of_the_cards(int boardSize, int seed) => Seeded.Run(seed, () =>
+    /// <summary>Decks that deal the rare hands often: wheels, straight flushes, fours and full houses.</summary>
+    public enum Deck
     {
-        var deck = PokerTools.CreatePokers(false);
-        for (var deal = 0; deal < 4_000; deal++)
-        {
-            deck.Confuse();
-            var (a, b, board) = (deck.GetRange(0, 2), deck.GetRange(2, 2), deck.GetRange(4, boardSize));
-            var (valueA, bestA) = Judge(a, board);
-            var (valueB, bestB) = Judge(b, board);
+        Full,
+        LowRanksAndAces,
+        TwoSuits,
+    }
 
-            var expected = Math.Sign(valueA.CompareTo(valueB));
-            var table = $"{string.Join(' ', a)} against {string.Join(' ', b)} on {string.Join(' ', board)}";
-            Assert.True(expected == PokerCalculate.ComparePokers(a, b, board), $"{table} should give {expected}");
-            Assert.True(expected == Math.Sign(bestA.CompareTo(bestB)), $"{table}: values give {bestA} and {bestB}");
-        }
-    });
+    [Theory]
+    [InlineData(3, 81, Deck.Full)]
+    [InlineData(4, 82, Deck.Full)]
+    [InlineData(5, 83, Deck.Full)]
+    [InlineData(4, 84, Deck.LowRanksAndAces)]
+    [InlineData(5, 85, Deck.LowRanksAndAces)]
+    [InlineData(5, 86, Deck.TwoSuits)]
+    public void The_best_hand_with_the_board_is_the_best_five_of_the_cards(int boardSize, int seed, Deck kind) =>
+        Seeded.Run(seed, () => Showdowns(boardSize, kind));
 
     [Theory]
     [InlineData(new byte[] { 91, 92, 93, 94, 131, 132, 21 }, new byte[] { 94, 93, 92, 91, 132 })] // kicker of a pair
@@ -55,6 +52,28 @@ public sealed class BoardTests
         Assert.Equal(
             PokerCalculate.GetMaxCombineValue(fromFive, five),
             PokerCalculate.GetMaxCombineValue(fromSeven, seven));
+    }
+
+    private static void Showdowns(int boardSize, Deck kind)
+    {
+        var deck = PokerTools.CreatePokers(false).FindAll(card => kind switch
+        {
+            Deck.LowRanksAndAces => card.PokerNum() is <= 6 or 14,
+            Deck.TwoSuits => card.PokerSuit() <= 2,
+            _ => true,
+        });
+        for (var deal = 0; deal < 4_000; deal++)
+        {
+            deck.Confuse();
+            var (a, b, board) = (deck.GetRange(0, 2), deck.GetRange(2, 2), deck.GetRange(4, boardSize));
+            var (valueA, bestA) = Judge(a, board);
+            var (valueB, bestB) = Judge(b, board);
+
+            var expected = Math.Sign(valueA.CompareTo(valueB));
+            var table = $"{string.Join(' ', a)} against {string.Join(' ', b)} on {string.Join(' ', board)}";
+            Assert.True(expected == PokerCalculate.ComparePokers(a, b, board), $"{table} should give {expected}");
+            Assert.True(expected == Math.Sign(bestA.CompareTo(bestB)), $"{table}: values give {bestA} and {bestB}");
+        }
     }
 
     /// <summary>Checks one player's best hand against every five of the cards; gives the oracle's and the library's values.</summary>

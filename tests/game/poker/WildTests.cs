@@ -18,7 +18,7 @@ public sealed class WildTests
             hand.Confuse();
 
             var expected = HandOracle.BestWithWild(plain, wildCount);
-            var actual = PokerTools.GetTypeTimes(hand, [.. PokerTools.wildPukers]);
+            var actual = PokerTools.GetTypeTimes(hand, PokerTools.wildPukers);
             Assert.True(expected == actual, $"{string.Join(' ', hand)} gives {actual}, not {expected}");
         }
     });
@@ -34,7 +34,7 @@ public sealed class WildTests
     [InlineData(new byte[] { 21, 22, 23, 161, 162 }, 10)]
     [InlineData(new byte[] { 21, 32, 53, 84, 121 }, 0)] // no wild card: a plain category
     public void Wild_hands_are_coded_by_what_they_complete(byte[] hand, int expected) =>
-        Assert.Equal(expected, PokerTools.GetTypeTimes(hand, [.. PokerTools.wildAndJokerPukes]));
+        Assert.Equal(expected, PokerTools.GetTypeTimes(hand, PokerTools.wildAndJokerPukes));
 
     [Theory]
     [InlineData(0, 1, 21)]

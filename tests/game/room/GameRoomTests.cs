@@ -61,13 +61,13 @@ public sealed class GameRoomTests
         Assert.Same(seats[0], room.GetNextPlayer(seats[3]));
         Assert.Same(seats[2], room.GetNextPlayer(seats[3], seat => seat.Id == "2"));
         Assert.Null(room.GetNextPlayer(seats[1], seat => seat == seats[1]));
-        Assert.Null(room.GetNextPlayer(new PokerRoom().Also(other => other.Init(1)).PPS[0]));
+        Assert.Null(room.GetNextPlayer(LoneSeat()));
     }
 
     [Fact]
     public void Typed_reads_take_only_their_own_type()
     {
-        var op = new PlayerOpration(new PokerRoom().Also(room => room.Init(1)).PPS[0], PlayerOprationType.Bet, 3);
+        var op = new PlayerOpration(LoneSeat(), PlayerOprationType.Bet, 3);
 
         Assert.Equal(PlayerOprationType.Bet, op.GetType(PlayerOprationType.None));
         Assert.Equal(RoomOprationType.None, op.GetType(RoomOprationType.None));
@@ -76,13 +76,11 @@ public sealed class GameRoomTests
         Assert.Equal("none", op.GetData("none"));
         Assert.Equal(0L, op.GetResult(0L));
     }
-}
 
-internal static class Fluent
-{
-    public static T Also<T>(this T value, Action<T> act)
+    private static PokerPlayer LoneSeat()
     {
-        act(value);
-        return value;
+        var room = new PokerRoom();
+        room.Init(1);
+        return room.PPS[0];
     }
 }

@@ -29,7 +29,9 @@ public sealed class Clip : Asset
     /// <exception cref="FormatException">The text is not a clip; the message names the line.</exception>
     public static Clip Parse(string name, string text) => ClipReader.Read(name, text);
 
-    /// <summary>Poses the node and those below it as the clip has them at a time. Missing nodes are passed over.</summary>
+    /// <summary>
+    /// Poses the node and those below it as the clip has them at a time. Missing nodes are passed over.
+    /// </summary>
     public void Sample(Node root, float time)
     {
         foreach (var track in Tracks)
@@ -49,8 +51,8 @@ public sealed class Clip : Asset
             case ClipProperty.Size: node.Size = Blend(track, node.Size.XY0, time).XY; break;
             case ClipProperty.Active: node.Active = track.Evaluate(0, time) >= 0.5f; break;
             case ClipProperty.Alpha: SetAlpha(node, track.Evaluate(0, time)); break;
-            case ClipProperty.Color when node.Get<Graphic>() is { } graphic:
-                var color = Blend(track, new Vector4(graphic.Color.R, graphic.Color.G, graphic.Color.B, graphic.Color.A), time);
+            case ClipProperty.Color when node.Get<Graphic>() is { Color: var now } graphic:
+                var color = Blend(track, new Vector4(now.R, now.G, now.B, now.A), time);
                 graphic.Color = new(color.X, color.Y, color.Z, color.W);
                 break;
         }

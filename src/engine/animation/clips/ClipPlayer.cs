@@ -18,7 +18,6 @@ public sealed class ClipPlayer : Component
     public bool PlayAutomatically { get; set; } = true;
 
     /// <summary>Runs with the state of a clip that played once and reached its end.</summary>
-    [NotSetting]
     public Signal<ClipState> Finished { get; } = new();
 
     /// <summary>The clips' states, in the order of <see cref="Clips"/>, the default clip's among them.</summary>
@@ -58,14 +57,14 @@ public sealed class ClipPlayer : Component
             Clips.Add(clip);
     }
 
-    /// <summary>Plays the default clip. False without one.</summary>
+    /// <summary>Plays the default clip. False without one, or when it is gone.</summary>
     public bool Play() => DefaultState is { } state && Play(state);
 
     /// <summary>
     /// Plays a clip from the time and at the speed its state has, and stops the others. The pose at that time shows at
     /// once. Playing a clip that plays already changes nothing.
     /// </summary>
-    /// <returns>False when there is no clip of that name.</returns>
+    /// <returns>False when there is no clip of that name, or it is gone.</returns>
     public bool Play(string name) => this[name] is { } state && Play(state);
 
     public bool IsPlayingClip(string name) => this[name] is { Enabled: true };
@@ -89,7 +88,7 @@ public sealed class ClipPlayer : Component
     {
         foreach (var state in states)
         {
-            if (state.Enabled)
+            if (state.Enabled && state.Clip.IsAlive())
                 state.Show(state.PoseTime());
         }
     }
@@ -111,6 +110,13 @@ public sealed class ClipPlayer : Component
             if (!state.Enabled || state.PlayedInFrame == clock.FrameCount)
                 continue;
 
+            // A clip whose bundle was unloaded with it stops where it is.
+            if (!state.Clip.IsAlive())
+            {
+                Halt(state);
+                continue;
+            }
+
             var isOver = state.Advance(clock.Delta);
             state.Show(state.PoseTime());
             if (!isOver)
@@ -123,6 +129,8 @@ public sealed class ClipPlayer : Component
 
     private bool Play(ClipState state)
     {
+        if (!state.Clip.IsAlive())
+            return false;
         if (state.Enabled)
             return true;
 

@@ -19,7 +19,9 @@ public sealed class ClipState
 
     public ClipPlayer Player { get; }
 
-    /// <summary>Seconds from the clip's start. Kept while stopped, so a play can start from a time set before it.</summary>
+    /// <summary>
+    /// Seconds from the clip's start. Kept while stopped, so a play can start from a time set before it.
+    /// </summary>
     public float Time { get; set; }
 
     /// <summary>1 plays at normal speed, a negative speed backwards. Kept across plays.</summary>

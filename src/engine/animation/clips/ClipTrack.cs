@@ -41,7 +41,9 @@ public sealed class ClipTrack
 
     public float LastTime => times[^1];
 
-    /// <summary>The value of a channel at a time; before the first key the first, after the last key the last.</summary>
+    /// <summary>
+    /// The value of a channel at a time; before the first key the first, after the last key the last.
+    /// </summary>
     public float Evaluate(int channel, float time)
     {
         var width = Channels.Count;

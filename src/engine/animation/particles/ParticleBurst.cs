@@ -11,6 +11,7 @@ public sealed class ParticleBurst : Component
     private float sinceBurst;
     private bool isLooping;
 
+    /// <summary>What each image shows; without one, a round spark tinted by the colours.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>Each image's size at a scale of 1.</summary>
@@ -86,7 +87,7 @@ public sealed class ParticleBurst : Component
             node.LocalScale = new(StartScale);
             node.Size = ParticleSize;
             var image = node.Require<Image>();
-            image.Sprite = Sprite;
+            image.Sprite = Sprite.IsAlive() ? Sprite : Spark.Sprite;
             image.Color = StartColor;
             live.Add(new Particle(
                 node,

@@ -52,7 +52,14 @@ public sealed class Routine : IWaitable
 
         isOver = true;
         nested?.Stop();
-        (steps as IDisposable)?.Dispose();
+        try
+        {
+            (steps as IDisposable)?.Dispose();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
     }
 
     internal static Routine Ended(Component host, IEnumerator steps)

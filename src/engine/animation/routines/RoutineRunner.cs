@@ -17,7 +17,9 @@ internal sealed class RoutineRunner
 
     public RoutinePhase Phase { get; private set; }
 
-    /// <summary>Runs a new routine to its first wait. A host that isn't running gets a routine that has ended.</summary>
+    /// <summary>
+    /// Runs a new routine to its first wait. A host that isn't running gets a routine that has ended.
+    /// </summary>
     public Routine Start(Component host, IEnumerator steps)
     {
         if (!host.IsAlive() || !host.Node.IsActiveInTree)
@@ -36,10 +38,11 @@ internal sealed class RoutineRunner
 
     public void StopAll(Component host)
     {
-        foreach (var routine in routines)
+        // A stopped routine's finally blocks may start others.
+        for (var i = 0; i < routines.Count; i++)
         {
-            if (routine.Host == host)
-                routine.Stop();
+            if (routines[i].Host == host)
+                routines[i].Stop();
         }
     }
 

@@ -17,7 +17,9 @@ public abstract class Wait
     /// <summary>Resumes after this frame's late updates, or the next frame's when they are over.</summary>
     public static Wait EndOfFrame { get; } = new EndOfFrameWait();
 
-    /// <summary>Resumes in the first frame by which that much scaled time has passed; never before the next frame.</summary>
+    /// <summary>
+    /// Resumes in the first frame by which that much scaled time has passed; never before the next frame.
+    /// </summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds, unscaled: false);
 
     /// <summary>As <see cref="Seconds"/>, in time that the time scale does not change.</summary>

@@ -44,8 +44,12 @@ public static class Easing
             Ease.InBack => ((Overshoot + 1) * t * t * t) - (Overshoot * t * t),
             Ease.OutBack => 1 + ((Overshoot + 1) * MathF.Pow(t - 1, 3)) + (Overshoot * MathF.Pow(t - 1, 2)),
             Ease.InOutBack => InOutBack(t),
-            Ease.InElastic => t is 0 or 1 ? t : -MathF.Pow(2, (10 * t) - 10) * MathF.Sin(((t * 10) - 10.75f) * ElasticPeriod),
-            Ease.OutElastic => t is 0 or 1 ? t : (MathF.Pow(2, -10 * t) * MathF.Sin(((t * 10) - 0.75f) * ElasticPeriod)) + 1,
+            Ease.InElastic => t is 0 or 1
+                ? t
+                : -MathF.Pow(2, (10 * t) - 10) * MathF.Sin(((t * 10) - 10.75f) * ElasticPeriod),
+            Ease.OutElastic => t is 0 or 1
+                ? t
+                : (MathF.Pow(2, -10 * t) * MathF.Sin(((t * 10) - 0.75f) * ElasticPeriod)) + 1,
             Ease.InOutElastic => InOutElastic(t),
             Ease.InBounce => 1 - OutBounce(1 - t),
             Ease.OutBounce => OutBounce(t),

@@ -1,6 +1,8 @@
 namespace Spades.Engine;
 
-/// <summary>Tweens of a node's placement and rectangle. Each starts from the value the node has when it begins.</summary>
+/// <summary>
+/// Tweens of a node's placement and rectangle. Each starts from the value the node has when it begins.
+/// </summary>
 public static class NodeTweens
 {
     extension(Node node)

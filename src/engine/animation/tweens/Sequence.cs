@@ -77,7 +77,9 @@ public sealed class Sequence : Tween
         }
     }
 
-    /// <summary>The first start or end of an entry after <paramref name="after"/>, or <paramref name="limit"/>.</summary>
+    /// <summary>
+    /// The first start or end of an entry after <paramref name="after"/>, or <paramref name="limit"/>.
+    /// </summary>
     private double NextPoint(double after, double limit)
     {
         var next = limit;

@@ -28,10 +28,14 @@ public abstract class Tween
 
     public Ease Ease { get; set; } = Easing.Default;
 
-    /// <summary>A curve that replaces <see cref="Ease"/>: the eased share for a share of the time, both from 0 to 1.</summary>
+    /// <summary>
+    /// A curve that replaces <see cref="Ease"/>: the eased share for a share of the time, both from 0 to 1.
+    /// </summary>
     public Func<float, float>? Curve { get; set; }
 
-    /// <summary>Whether the tween runs on time that the time scale does not change. Inside a sequence it follows the sequence.</summary>
+    /// <summary>
+    /// Whether the tween runs on time that the time scale does not change. Inside a sequence it follows the sequence.
+    /// </summary>
     public bool IsUnscaled { get; set; }
 
     /// <summary>Runs once, after the last step; not when the tween is killed or ends with its target.</summary>
@@ -55,7 +59,9 @@ public abstract class Tween
 
     internal Sequence? Parent { get; set; }
 
-    /// <summary>Ends the tween where it is, or with <paramref name="complete"/> at its end value and with its completion.</summary>
+    /// <summary>
+    /// Ends the tween where it is, or with <paramref name="complete"/> at its end value and with its completion.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (State != TweenState.Running)
@@ -71,7 +77,9 @@ public abstract class Tween
         OnKilled();
     }
 
-    /// <summary>Kills every tween that changes <paramref name="target"/> or is owned by it, also inside sequences.</summary>
+    /// <summary>
+    /// Kills every tween that changes <paramref name="target"/> or is owned by it, also inside sequences.
+    /// </summary>
     /// <returns>How many it killed.</returns>
     public static int KillOf(EngineObject target, bool complete = false) =>
         Stage.Current.Tweens.KillOf(target, complete);

@@ -8,6 +8,8 @@ namespace Spades.Engine;
 public class Slider : Selectable, IInitializeDragHandler, IDragHandler
 {
     private float value;
+    private float asked;
+    private bool isCreated;
     private Vector2 grabOffset;
 
     public float MinValue
@@ -16,7 +18,7 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
         set
         {
             field = value;
-            Set(this.value, notify: true);
+            Refit();
         }
     }
 
@@ -26,7 +28,7 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
         set
         {
             field = value;
-            Set(this.value, notify: true);
+            Refit();
         }
     } = 1;
 
@@ -37,7 +39,7 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
         set
         {
             field = value;
-            Set(this.value, notify: true);
+            Refit();
         }
     }
 
@@ -118,6 +120,7 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
 
     protected override void OnCreate()
     {
+        isCreated = true;
         base.OnCreate();
         Place();
     }
@@ -143,8 +146,14 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
         NormalizedValue = IsReversed ? 1 - along : along;
     }
 
+    // Settings come in any order: until the slider is made, a value waits for the range that it was meant for.
+    private void Refit() => Set(isCreated ? value : asked, notify: true);
+
     private void Set(float newValue, bool notify)
     {
+        if (!isCreated)
+            asked = newValue;
+
         var (low, high) = (Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
         newValue = Math.Clamp(newValue, low, high);
         if (WholeNumbers)
@@ -154,7 +163,7 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
 
         value = newValue;
         Place();
-        if (notify)
+        if (notify && isCreated)
             OnValueChanged.Invoke(value);
     }
 

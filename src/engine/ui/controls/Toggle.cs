@@ -4,6 +4,7 @@ namespace Spades.Engine;
 public class Toggle : Selectable, IPointerClickHandler
 {
     private bool isOn;
+    private bool isCreated;
 
     /// <summary>Shown while on, hidden while off.</summary>
     public Graphic? Checkmark
@@ -67,12 +68,15 @@ public class Toggle : Selectable, IPointerClickHandler
         ShowCheckmark();
         if (value && IsRunning)
             Group?.SwitchOn(this, notify);
-        if (notify)
+
+        // The settings of a template tell no one: its listeners may not be made yet.
+        if (notify && isCreated)
             OnValueChanged.Invoke(value);
     }
 
     protected override void OnCreate()
     {
+        isCreated = true;
         base.OnCreate();
         ShowCheckmark();
     }

@@ -31,10 +31,19 @@ public partial class SpadesAI
     private bool IsSureInSuit(byte card, bool spadesOut)
     {
         var suit = card.PokerSuit();
-        var unseen = Array.FindAll(noShowPokers, other => other.PokerSuit() == suit);
+        var (unseen, higher) = (0, false);
+        foreach (var other in noShowPokers)
+        {
+            if (other.PokerSuit() != suit)
+                continue;
+
+            unseen++;
+            higher |= SpadesExtension.SpadesCompare(other, card, suit) > 0;
+        }
+
         var inTrick = roundPlays.Count(other => other.PokerSuit() == suit);
-        if (spadesOut && suit != SCV.Spade && inTrick + unseen.Length < SafeSuitLength)
+        if (spadesOut && suit != SCV.Spade && inTrick + unseen < SafeSuitLength)
             return false;
-        return !Array.Exists(unseen, other => SpadesExtension.SpadesCompare(other, card, suit) > 0);
+        return !higher;
     }
 }

@@ -14,6 +14,9 @@ public partial class SpadesAI(PokerRoom room, PokerPlayer player)
     private const int SpadeKeyBonus = 20;
     private const int LosersToChooseFrom = 3;
 
+    /// <summary>At most this many legal cards, a leader may spend a sure spade.</summary>
+    private const int FewCardsLeft = 3;
+
     /// <summary>The queen, king and ace of spades.</summary>
     private static readonly byte[] bigSpredes = [121, 131, 141];
 
@@ -84,9 +87,20 @@ public partial class SpadesAI(PokerRoom room, PokerPlayer player)
 
     private void UpdateNoShowPokers()
     {
-        var seen = new HashSet<byte>(player.Pokers);
-        seen.UnionWith(room.PRD.PlayedPokers);
-        noShowPokers = Array.FindAll(allPokers, card => !seen.Contains(card));
+        Span<bool> seen = stackalloc bool[byte.MaxValue + 1];
+        foreach (var card in player.Pokers)
+            seen[card] = true;
+        foreach (var card in room.PRD.PlayedPokers)
+            seen[card] = true;
+
+        var unseen = new List<byte>(allPokers.Length);
+        foreach (var card in allPokers)
+        {
+            if (!seen[card])
+                unseen.Add(card);
+        }
+
+        noShowPokers = [.. unseen];
     }
 
     private int Compare(byte a, byte b) => SpadesExtension.SpadesCompare(a, b, firstPlaySuit);
@@ -103,7 +117,7 @@ public partial class SpadesAI(PokerRoom room, PokerPlayer player)
             return side.RandomGet();
 
         // Only spades are sure: spend one only when little else is left.
-        return canPlayPokers.Count <= LosersToChooseFrom ? sure.RandomGet() : DecideNoWinPokers();
+        return canPlayPokers.Count <= FewCardsLeft ? sure.RandomGet() : DecideNoWinPokers();
     }
 
     /// <summary>Second or third to play with tricks to make.</summary>

@@ -41,8 +41,9 @@ public static partial class PokerCalculate
     }
 
     /// <summary>
-    /// The best five cards and their category. A straight flush or a flush comes highest card first; a hand with
-    /// groups comes as its groups, then its highest other cards; an ace-low straight has its ace coded low.
+    /// The best five cards and their category. A straight comes lowest card first, and an ace-low one with its ace
+    /// first: coded high in a straight flush, low in a plain straight. A flush comes highest card first, a hand with
+    /// groups as its groups and then its highest other cards.
     /// </summary>
     public static List<byte> GetMaxCombineForManyPokers(IList<byte> cards, out PokerCombineType category)
     {

@@ -45,7 +45,7 @@ public static partial class PokerTools
     }
 
     /// <summary>Sorts in place, ascending by code with the wild cards at the end.</summary>
-    public static List<byte> SortHaveTingYongPukers(List<byte> cards, ICollection<byte> wild)
+    public static List<byte> SortHaveTingYongPukers(List<byte> cards, IEnumerable<byte> wild)
     {
         var ordered = cards.OrderBy(wild.Contains).ThenBy(card => card).ToList();
         cards.Clear();

@@ -24,7 +24,7 @@ public static partial class PokerTools
     /// the wild cards complete, or 10 for five of a kind. Four wild cards with a 10 or higher make a royal flush.
     /// </summary>
     /// <param name="wild">The codes that are wild, such as <see cref="wildPukers"/>.</param>
-    public static int GetTypeTimes(IList<byte> cards, ICollection<byte> wild)
+    public static int GetTypeTimes(IList<byte> cards, IEnumerable<byte> wild)
     {
         var count = GetTingYongCount(cards, wild);
         if (count == 0)
@@ -35,7 +35,7 @@ public static partial class PokerTools
     }
 
     /// <summary>How many of the cards are wild.</summary>
-    public static int GetTingYongCount(IEnumerable<byte> cards, ICollection<byte> wild) => cards.Count(wild.Contains);
+    public static int GetTingYongCount(IEnumerable<byte> cards, IEnumerable<byte> wild) => cards.Count(wild.Contains);
 
     /// <summary>A copy without the last <paramref name="n"/> cards, which are the wild ones once sorted.</summary>
     public static List<byte> GetNoTingYongPukers(IList<byte> sorted, int n) => [.. sorted.Take(sorted.Count - n)];

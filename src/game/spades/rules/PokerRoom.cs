@@ -65,7 +65,7 @@ public partial class PokerRoom : GameRoom
                 Deal();
                 break;
             case RoomOprationType.SetOprationPlayers:
-                SetOprationPlayers(op.GetData<WaitPlayerInfo[]>([]));
+                SetOprationPlayers(op.GetData<IEnumerable<WaitInfo>>([]));
                 break;
             case RoomOprationType.DefineWiner:
                 TakeTrick();

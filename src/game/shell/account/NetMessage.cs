@@ -1,0 +1,38 @@
+namespace ClientServerCodes;
+
+/// <summary>The game server's message codes.</summary>
+public enum NetMessage
+{
+    Register = 1,
+    Login = 2,
+    CommitFriendInviteCode = 3,
+    GetInvitReward = 4,
+    HeartBet = 5,
+    UpdatePlayerDetail = 6,
+    GetPlayerDetail = 7,
+    LoginOut = 8,
+    GetRankList = 9,
+    RealTimeSync_C2S = 10,
+    RealTimeSync_S2C = 11,
+    PlayerGetRankRward = 12,
+    PlayerChargeRecoder = 13,
+    GetPlayerFriends = 14,
+    GetPlayerAllMessage = 15,
+    PlayerMessage = 16,
+    PlayerOpretionMessage = 17,
+    PlayerChangeRelation = 18,
+    ReConnectServer = 19,
+    SearchPlayer = 20,
+    LikeOtherPlayer = 21,
+    ForceOfflinePlayer = 22,
+    GetConfigFiles = 23,
+    GetPlayersGameInfo = 24,
+    GetSpecilBounds = 25,
+    BroadcastMessage = 26,
+    CopyDataGustToFB = 31,
+    BatchPlayerMessage = 32,
+    GetRecommonFriends = 33,
+    GetFirstLoginReward = 34,
+    PlayerChangeRoom = 35,
+    PlayerChatMessage = 36,
+}

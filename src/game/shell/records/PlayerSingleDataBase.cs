@@ -1,0 +1,139 @@
+using CFramework;
+
+namespace Spades.Shell;
+
+/// <summary>
+/// A record of the player that is one object per type, stored as the JSON text of its public fields under its own key
+/// in the open account. Read it through <see cref="r"/>; change it through <see cref="w"/>, which stores every change
+/// of a frame together in the next frame.
+/// </summary>
+/// <remarks>
+/// When the account store closes, a save still waiting is made first and the record is dropped, so that the next use
+/// reads the account that opens then.
+/// </remarks>
+/// <typeparam name="T">The record type itself.</typeparam>
+public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>, IStoredRecord<T>, new()
+{
+    private const string UnreadableSuffix = "_unreadable";
+
+    private static T? i;
+    private static bool isWatchingStore;
+
+    /// <summary>Set by the first write access after a save; cleared when the record is written.</summary>
+    protected bool isDirty;
+
+    /// <summary>The record, made by <c>T.Create</c> at the first use. A change made through it waits for the next save.</summary>
+    public static T r
+    {
+        get
+        {
+            if (i is null)
+            {
+                WatchStore();
+                i = T.Create();
+            }
+
+            return i;
+        }
+    }
+
+    /// <summary>The record for changing: the first access after a save asks for one save in the next frame.</summary>
+    public static T w
+    {
+        get
+        {
+            var record = r;
+            if (!record.isDirty)
+            {
+                record.isDirty = true;
+                record.InnerSave(false);
+            }
+
+            return record;
+        }
+    }
+
+    /// <summary>The record of the text under the key; a new one with its defaults when there is none.</summary>
+    /// <remarks>
+    /// A text that is no such record is logged and kept under the key followed by "_unreadable", and a new record
+    /// takes its place, so that one damaged record does not stop every start.
+    /// </remarks>
+    public static T Init(string key)
+    {
+        var text = AccountDataManager.GetString(key, "");
+        if (string.IsNullOrEmpty(text))
+            return new T();
+
+        try
+        {
+            return JsonHelper.DecodeJosn<T>(text) ?? new T();
+        }
+        catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or ArgumentException
+            or FormatException or InvalidCastException)
+        {
+            CLoger.LogException($"The record under \"{key}\" can't be read and starts anew: {failure.Message}");
+            AccountDataManager.SetString(key + UnreadableSuffix, text);
+            return new T();
+        }
+    }
+
+    /// <summary>Writes the current record under the key: at once, file included, or in the next frame.</summary>
+    /// <remarks>A save for the next frame writes nothing when the record has been dropped or replaced by then.</remarks>
+    public static void Save(string key, bool immediately)
+    {
+        if (i is not { } record)
+            return;
+
+        if (immediately)
+        {
+            PendingWrites.Cancel(record);
+            record.isDirty = false;
+            AccountDataManager.SetString(key, record.ToJson(), true);
+            return;
+        }
+
+        PendingWrites.Schedule(record, () =>
+        {
+            if (!ReferenceEquals(i, record))
+                return;
+
+            record.isDirty = false;
+            AccountDataManager.SetString(key, record.ToJson());
+        });
+    }
+
+    /// <summary>Saves the current record under its own key; nothing when there is none.</summary>
+    public static void Save(bool immediately) => i?.InnerSave(immediately);
+
+    /// <summary>Saves the current record, then drops it, so that the next use reads it from the store again.</summary>
+    /// <param name="immediately">Writes it at once; otherwise it is dropped unwritten, and a save it waits for is void.</param>
+    public static void Clearn(bool immediately)
+    {
+        if (i is null)
+            return;
+
+        if (immediately)
+            i.InnerSave(true);
+        i = null;
+    }
+
+    /// <summary>Makes the object the current record, without saving it.</summary>
+    public static void Set(T? instance) => i = instance;
+
+    /// <summary>Saves the record under its own key.</summary>
+    protected abstract void InnerSave(bool immediately);
+
+    private static void WatchStore()
+    {
+        if (isWatchingStore)
+            return;
+
+        isWatchingStore = true;
+        AccountDataManager.Flushing += () =>
+        {
+            // The store raises this before its last write: what waits goes in, and the record leaves with the account.
+            PendingWrites.Flush();
+            i = null;
+        };
+    }
+}
