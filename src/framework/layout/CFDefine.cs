@@ -14,7 +14,9 @@ public static class CFDefine
 
     private const char Separator = '|';
 
-    /// <summary>The root of all writable folders: the device's data folder, or one in the user's data by default.</summary>
+    /// <summary>
+    /// The root of all writable folders: the device's data folder, or one in the user's data by default.
+    /// </summary>
     public static string persistentDataPath => WithSlash(Device.Facts.PersistentDataPath is { Length: > 0 } path
         ? path
         : Path.Combine(

@@ -81,7 +81,9 @@ public static partial class AccountDataManager
         return table;
     }
 
-    /// <summary>Brings the backup up to date with a sound main file, when the account is still that of the write.</summary>
+    /// <summary>
+    /// Brings the backup up to date with a sound main file, when the account is still that of the write.
+    /// </summary>
     public static void CheckWriteCopy(string cpf)
     {
         if (dataFileCopy != cpf || !IsSound(gameDataFile))

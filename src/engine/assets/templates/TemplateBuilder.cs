@@ -8,6 +8,8 @@ namespace Spades.Engine;
 /// </summary>
 internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError> report)
 {
+    private const StringSplitOptions ListParts = StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries;
+
     private readonly List<Action> pending = [];
     private readonly List<Template> expanding = [];
 
@@ -128,14 +130,19 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
         }
     }
 
-    /// <summary>Objects of plain data; a single structure starts from the setting's value, so unwritten parts keep theirs.</summary>
+    /// <summary>
+    /// Objects of plain data. A single structure starts from the setting's value, so that what is not written keeps
+    /// its value.
+    /// </summary>
     private object? Compose(object owner, SettingElement setting, Node scope)
     {
         var type = setting.Member.Type;
         var element = SettingMember.ElementType(type);
         var items = setting.Items.Select(object? (item) =>
         {
-            var data = element is null && type.IsValueType ? setting.Member.Get(owner)! : Activator.CreateInstance(item.Type, nonPublic: true)!;
+            var data = element is null && type.IsValueType
+                ? setting.Member.Get(owner)!
+                : Activator.CreateInstance(item.Type, nonPublic: true)!;
             foreach (var inner in item.Settings)
                 Apply(data, inner, scope);
             return data;
@@ -150,7 +157,7 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
             return ResolveOne(type, text.Trim(), source, scope, out value);
 
         var items = new List<object?>();
-        foreach (var part in text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        foreach (var part in text.Split(';', ListParts))
         {
             if (!ResolveOne(element, part, source, scope, out var item))
             {
@@ -197,7 +204,7 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
     private void Listen(object owner, SettingElement setting, Node scope)
     {
         var signal = setting.Member.Get(owner) as IListenerList;
-        foreach (var part in setting.Text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        foreach (var part in setting.Text.Split(';', ListParts))
         {
             var colon = part.IndexOf(':', StringComparison.Ordinal);
             var node = colon < 0 ? scope : FindNode(scope, part[..colon]);
@@ -255,5 +262,7 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
     }
 
     private static string Describe(Type type) =>
-        type == typeof(Node) ? "node" : typeof(Component).IsAssignableFrom(type) ? $"node with a {type.Name}" : type.Name.ToLowerInvariant();
+        type == typeof(Node) ? "node"
+        : typeof(Component).IsAssignableFrom(type) ? $"node with a {type.Name}"
+        : type.Name.ToLowerInvariant();
 }
