@@ -29,6 +29,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Opens the default device, or gives null, with a log line, when there is none.</summary>
     public static AudioDevice? TryOpen(Mixer mixer)
     {
+        AlsaMessages.Silence();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Log.Info($"No sound: {SDL_GetError()}");
@@ -57,6 +58,7 @@ internal sealed unsafe class AudioDevice : IDisposable
         holder.Device = device;
         mixer.Open(SampleRate, Channels);
         SDL_ResumeAudioStreamDevice(stream);
+        Log.Info($"Sound plays through {SDL_GetCurrentAudioDriver()} at {SampleRate} Hz.");
         return device;
     }
 

@@ -146,7 +146,7 @@ internal sealed class TextLayout
         };
 
         var lines = new List<Line>(texts.Count);
-        var ink = Rect.FromCorners(rect.Center, rect.Center);
+        Rect? ink = null;
         for (var i = 0; i < texts.Count; i++)
         {
             var width = font.MeasureText(texts[i]);
@@ -161,12 +161,13 @@ internal sealed class TextLayout
 
             // The ascent and descent bound the letters; the size again covers overhangs of italics and accents.
             var reach = fontSize / 4;
-            ink = Union(ink, Rect.FromCorners(
+            var line = Rect.FromCorners(
                 new(x - reach, baseline - metrics.Descent - reach),
-                new(x + width + reach, baseline - metrics.Ascent + reach)));
+                new(x + width + reach, baseline - metrics.Ascent + reach));
+            ink = ink is { } before ? Union(before, line) : line;
         }
 
-        return new(fontSize, lines, ink) { Height = blockHeight };
+        return new(fontSize, lines, ink ?? default) { Height = blockHeight };
     }
 
     /// <summary>Breaks a paragraph at spaces, and a word that is too long on its own between letters.</summary>

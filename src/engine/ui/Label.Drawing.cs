@@ -15,15 +15,8 @@ public partial class Label
     /// <summary>The width and height that the text takes at <see cref="FontSize"/> without breaking lines.</summary>
     public Vector2 PreferredSize => TextLayout.MeasureUnwrapped(Settings);
 
-    internal override Rect DrawnBounds
-    {
-        get
-        {
-            var ink = Layout.InkBounds;
-            var rect = Node.Rect;
-            return Rect.FromCorners(Vector2.Min(ink.Min, rect.Min), Vector2.Max(ink.Max, rect.Max));
-        }
-    }
+    // Only the letters draw, which may reach beyond the rectangle or cover a small part of it.
+    internal override Rect DrawnBounds => Layout.InkBounds;
 
     /// <summary>The lines as they are laid out now, made again only after a change of text, settings or size.</summary>
     internal TextLayout Layout

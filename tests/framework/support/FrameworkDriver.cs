@@ -1,15 +1,21 @@
 namespace CFramework.Tests;
 
-/// <summary>A stage on a stepped clock with the framework's logging on from warnings up, and its data in a new folder.</summary>
+/// <summary>
+/// A stage on a stepped clock with the framework's logging on from warnings up, and its data in a new folder.
+/// </summary>
 public sealed class FrameworkDriver : StageDriver
 {
     private readonly LogLevel savedLevel = AppConfigs.logLevel;
     private readonly DeviceFacts savedFacts = Device.Facts;
 
-    public FrameworkDriver()
+    private readonly bool ownsData;
+
+    /// <param name="dataRoot">The folder of an earlier run to go on with; it is kept. A new folder by default.</param>
+    public FrameworkDriver(string? dataRoot = null)
     {
         AppConfigs.logLevel = LogLevel.Warning;
-        DataRoot = Directory.CreateTempSubdirectory("framework-").FullName;
+        ownsData = dataRoot is null;
+        DataRoot = dataRoot ?? Directory.CreateTempSubdirectory("framework-").FullName;
         Device.Facts = savedFacts with
         {
             PersistentDataPath = Path.Combine(DataRoot, "persistent"),
@@ -18,7 +24,7 @@ public sealed class FrameworkDriver : StageDriver
         Preferences.Open(Path.Combine(DataRoot, "preferences.json"));
     }
 
-    /// <summary>A folder of this test's own, deleted at the end.</summary>
+    /// <summary>A folder of this test's own, deleted at the end unless it was given.</summary>
     public string DataRoot { get; }
 
     /// <summary>
@@ -48,7 +54,8 @@ public sealed class FrameworkDriver : StageDriver
             Device.Facts = savedFacts;
             AppConfigs.BundleMode = false;
             Resources.Root = null;
-            Directory.Delete(DataRoot, recursive: true);
+            if (ownsData)
+                Directory.Delete(DataRoot, recursive: true);
         }
     }
 }

@@ -12,6 +12,7 @@ namespace Spades.Tests.Shell;
 public sealed class ShellDriver : StageDriver
 {
     private readonly LogLevel savedLevel = AppConfigs.logLevel;
+    private readonly DeviceFacts savedFacts = Device.Facts;
     private bool deletesRoot;
 
     /// <param name="zone">The local time zone of the wall clock.</param>
@@ -31,7 +32,11 @@ public sealed class ShellDriver : StageDriver
             Clock.SetUtcNow(at);
 
         AppConfigs.logLevel = LogLevel.Warning;
-        CFDefine.SetPlatformPaths(Path.Combine(Root, "persistent"), Path.Combine(Root, "packaged"));
+        Device.Facts = Device.Facts with
+        {
+            PersistentDataPath = Path.Combine(Root, "persistent"),
+            PackagedAssetsPath = Path.Combine(Root, "packaged"),
+        };
         Preferences.Open(Path.Combine(Root, "preferences.json"));
         PCV.CheckinRecoder = null;
         UseTables();
@@ -76,6 +81,7 @@ public sealed class ShellDriver : StageDriver
         finally
         {
             AppConfigs.logLevel = savedLevel;
+            Device.Facts = savedFacts;
             if (deletesRoot && Directory.Exists(Root))
                 Directory.Delete(Root, recursive: true);
         }

@@ -1,9 +1,9 @@
 namespace Spades.Engine;
 
 /// <summary>
-/// Places the active children of its node inside the node's rectangle. It lays them out again in the frame's layout
-/// step after children come, go, move or change size, or the rectangle or a setting changes; and at once on
-/// <see cref="Rebuild"/>.
+/// Places the active children of its node inside the node's rectangle, by their rectangles as they are before any
+/// turn or scale. It lays them out again in the frame's layout step after children come, go, change places or size,
+/// or the rectangle or a setting changes; and at once on <see cref="Rebuild"/>.
 /// </summary>
 public abstract class LayoutGroup : Component
 {

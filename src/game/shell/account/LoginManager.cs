@@ -102,13 +102,13 @@ public sealed partial class LoginManager : SingleSysObj<LoginManager>
         if (!AccountId.IsPlain(facebookUniqueId) || facebookUniqueId == ProjectDefine.GuestId)
             return;
 
-        var source = AccountDataManager.AccountDataDir + ProjectDefine.GuestId;
-        if (!Directory.Exists(source))
-            return;
-
         // The guest's latest changes are on disk before they are copied.
         if (AccountDataManager.NowUserId == ProjectDefine.GuestId)
             PDM.SaveNow();
+
+        var source = AccountDataManager.AccountDataDir + ProjectDefine.GuestId;
+        if (!Directory.Exists(source))
+            return;
 
         var target = AccountDataManager.AccountDataDir + facebookUniqueId;
         if (Directory.Exists(target))

@@ -11,9 +11,11 @@ public static partial class PDM
     /// </summary>
     public static void ChangeAccount(string id)
     {
-        PlayerData.Clearn(true);
-        PlayerGD.Clearn(true);
-        PlayerGOD.Clearn(true);
+        // With no store open the records belong to no account, and are only dropped.
+        var isOpen = AccountDataManager.IsInit;
+        PlayerData.Clearn(isOpen);
+        PlayerGD.Clearn(isOpen);
+        PlayerGOD.Clearn(isOpen);
         Preferences.Save();
         GameDataBaseManger.SaveAll(true);
 

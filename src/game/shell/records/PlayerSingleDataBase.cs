@@ -106,12 +106,14 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
     public static void Save(bool immediately) => i?.InnerSave(immediately);
 
     /// <summary>Saves the current record, then drops it, so that the next use reads it from the store again.</summary>
+    /// <param name="immediately">Writes it at once; otherwise it is dropped unwritten, and a save it waits for is void.</param>
     public static void Clearn(bool immediately)
     {
         if (i is null)
             return;
 
-        i.InnerSave(immediately);
+        if (immediately)
+            i.InnerSave(true);
         i = null;
     }
 
