@@ -99,6 +99,7 @@ public sealed class NetResManagerTests : IDisposable
         driver.RunUntilLoaded(() => kept.Sprite is not null && answers.Count == 2);
 
         Assert.Equal(["False", "True uploaded"], answers.Order());
+        Assert.Null(gone.Sprite);
         Assert.Contains(server.Requests, request => request.Method == "POST" && request.Body == "a=1");
     }
 
