@@ -11,7 +11,8 @@ public sealed class TouristGuideTests : IDisposable
         AppConfigs.BundleMode = true;
         ComponentTypes.Register(typeof(TouristGuideTests).Assembly);
         Bundles.WriteManifest(CFDefine.streamingAssetsPath, ("guide.bundle", []));
-        Bundles.Write(CFDefine.streamingAssetsPath, "guide.bundle", ("5.xml", "<Node name=\"Step\"><Overlay /></Node>"));
+        Bundles.Write(
+            CFDefine.streamingAssetsPath, "guide.bundle", ("5.xml", "<Node name=\"Step\"><Overlay /></Node>"));
         ResourceManager.I.Init(Bundles.ManifestName, 300);
         new Node("UIRoot", new Node("Canvas"));
         AccountDataManager.Init("Guest");
@@ -85,6 +86,7 @@ public sealed class TouristGuideTests : IDisposable
     private sealed class Listener(List<string> heard)
     {
         [LocalMsgHander(TouristGuideEvent.Start, TouristGuideEvent.Finish)]
-        public void OnGuide(TouristGuideEvent id, object? index) => heard.Add($"{id.ToString().ToLowerInvariant()} {index}");
+        public void OnGuide(TouristGuideEvent id, object? index) =>
+            heard.Add($"{id.ToString().ToLowerInvariant()} {index}");
     }
 }

@@ -63,7 +63,8 @@ public sealed class AssetsSyncManagerTests : IDisposable
         var md5 = EncryptHelper.MD5String("x");
         server.Answer(
             "/" + ServerFolder + "bundle_list.txt",
-            $"5|1.0.1\n../outside|{md5}\nsub/c.bundle|{md5}\nno separator\n\nb.bundle|{EncryptHelper.MD5String("new")}\nd.bundle|XYZ\n");
+            $"5|1.0.1\n../outside|{md5}\nsub/c.bundle|{md5}\nno separator\n\n"
+            + $"b.bundle|{EncryptHelper.MD5String("new")}\nd.bundle|XYZ\n");
 
         Assert.True(Check());
 
@@ -106,6 +107,21 @@ public sealed class AssetsSyncManagerTests : IDisposable
 
         Assert.Equal("new", File.ReadAllText(Path.Combine(Staged, "b.bundle")));
         Assert.DoesNotContain("CheckFinish", heard);
+    }
+
+    [Fact]
+    public void A_second_check_makes_the_first_void()
+    {
+        ServeList(("a.bundle", "same"), ("b.bundle", "new"));
+        var answers = new List<string>();
+        Sync.CheckNeedSync(needed => answers.Add($"first {needed}"));
+        Sync.CheckNeedSync(needed => answers.Add($"second {needed}"));
+
+        driver.RunUntilLoaded(() => answers.Count > 0);
+        driver.RunFrames(30);
+
+        Assert.Equal(["second True"], answers);
+        Assert.Equal(["b.bundle"], Sync.NeedSyncFiles);
     }
 
     [Fact]

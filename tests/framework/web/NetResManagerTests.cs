@@ -71,7 +71,8 @@ public sealed class NetResManagerTests : IDisposable
         Web.UpLoadPic(server.BaseUrl + "upload", [], (ok, text) => answers.Add($"{ok} '{text}'"));
         Assert.Equal(["False ''"], answers);
 
-        Web.UpLoadPic(server.BaseUrl + "upload", [0xFF, 0xD8, 0xFF, 0xE0, 1, 2, 3, 4, 5], (ok, text) => answers.Add($"{ok} {text}"));
+        byte[] jpeg = [0xFF, 0xD8, 0xFF, 0xE0, 1, 2, 3, 4, 5];
+        Web.UpLoadPic(server.BaseUrl + "upload", jpeg, (ok, text) => answers.Add($"{ok} {text}"));
         Web.UpLoadFile(server.BaseUrl + "upload", Png(), "Head", (ok, text) => answers.Add($"{ok} {text}"));
         driver.RunUntilLoaded(() => answers.Count == 3);
 
