@@ -3,13 +3,18 @@ using System.Net.Sockets;
 
 namespace Spades.Tests.Shell;
 
-/// <summary>An HTTP server on the loopback address that answers every request with one body and records the paths asked for.</summary>
+/// <summary>An HTTP server on the loopback address that answers each request by its path and body, and records the paths asked for.</summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly List<string> requests = [];
 
     public LoopbackServer(byte[] answer)
+        : this((_, _) => answer)
+    {
+    }
+
+    public LoopbackServer(Func<string, string, byte[]> answer)
     {
         Port = FreePort();
         listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
@@ -28,9 +33,12 @@ public sealed class LoopbackServer : IDisposable
                     return;
                 }
 
+                var path = context.Request.RawUrl ?? "";
+                using var reader = new StreamReader(context.Request.InputStream);
+                var body = await reader.ReadToEndAsync().ConfigureAwait(false);
                 lock (requests)
-                    requests.Add(context.Request.RawUrl ?? "");
-                await context.Response.OutputStream.WriteAsync(answer).ConfigureAwait(false);
+                    requests.Add(path);
+                await context.Response.OutputStream.WriteAsync(answer(path, body)).ConfigureAwait(false);
                 context.Response.Close();
             }
         });
