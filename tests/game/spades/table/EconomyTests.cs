@@ -20,6 +20,8 @@ public sealed class EconomyTests : IDisposable
 
     private readonly ShellDriver driver = new();
 
+    public EconomyTests() => SCV.RulerIndexSource = SCV.StoredRulerIndex;
+
     public void Dispose()
     {
         SpadeCF.CurrentConfig = null;
