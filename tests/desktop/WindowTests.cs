@@ -57,6 +57,25 @@ public sealed class WindowTests : IDisposable
     }
 
     [SkippableFact]
+    public async Task With_a_sound_device_the_mix_plays_through_it()
+    {
+        using var display = await DisplayServer.Start();
+        var silentDevice = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy" };
+        using var run = SpadesRun.Start(display.Name, silentDevice, "--data-dir", folder, "--renderer", "cpu");
+        await run.WaitForLine("Spades is open");
+        Assert.Contains(run.Output, line => line.Contains("Sound plays through dummy", StringComparison.Ordinal));
+
+        var window = await display.FindWindow();
+        await display.XDoTool("mousemove", "--window", window, ButtonX, ButtonY);
+        await display.XDoTool("click", "1");
+        await run.WaitForLine("Trial button clicks: 1");
+
+        run.Signal(SpadesRun.SigTerm);
+        Assert.Equal(0, await run.WaitForExit());
+        Assert.Empty(run.Errors);
+    }
+
+    [SkippableFact]
     public async Task A_killed_copy_leaves_no_lock_that_blocks_the_next()
     {
         using var display = await DisplayServer.Start();
