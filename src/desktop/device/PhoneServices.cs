@@ -15,6 +15,7 @@ internal static class PhoneServices
     {
         var phone = PhoneStandIns.Install(Shell.ProjectDefine.LogPath);
         phone.Billing.PriceOf = Price;
+        phone.Sdk.PickPicture = PictureDialog.Choose;
     }
 
     private static string Price(string sku) =>
