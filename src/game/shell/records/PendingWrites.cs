@@ -30,9 +30,6 @@ internal static class PendingWrites
         SchudleManger.I.NextFrame(() => Run(entry));
     }
 
-    public static bool IsPending(object owner) =>
-        Pending.Exists(entry => ReferenceEquals(entry.Owner, owner) && entry.Stage == Stage.Current);
-
     /// <summary>Forgets the owner's write, as when it has just been made another way.</summary>
     public static void Cancel(object owner) => Pending.RemoveAll(entry => ReferenceEquals(entry.Owner, owner));
 
