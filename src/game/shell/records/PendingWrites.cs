@@ -25,7 +25,7 @@ internal static class PendingWrites
             Pending.RemoveAt(index);
         }
 
-        var entry = new Entry(owner, write, stage);
+        var entry = new Entry(owner, write, stage, AccountDataManager.IsInit);
         Pending.Add(entry);
         SchudleManger.I.NextFrame(() => Run(entry));
     }
@@ -34,8 +34,10 @@ internal static class PendingWrites
     public static void Cancel(object owner) => Pending.RemoveAll(entry => ReferenceEquals(entry.Owner, owner));
 
     /// <summary>Makes every waiting write now, in the order asked, including those that these writes ask for.</summary>
+    /// <remarks>A write asked for while no store was open belongs to none, and is dropped.</remarks>
     public static void Flush()
     {
+        Pending.RemoveAll(entry => !entry.HadStore);
         while (Pending.Count > 0)
             Run(Pending[0]);
     }
@@ -58,5 +60,5 @@ internal static class PendingWrites
         entry.Write();
     }
 
-    private sealed record Entry(object Owner, Action Write, Stage Stage);
+    private sealed record Entry(object Owner, Action Write, Stage Stage, bool HadStore);
 }
