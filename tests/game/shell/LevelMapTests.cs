@@ -54,6 +54,20 @@ public sealed class LevelMapTests : IDisposable
         Assert.Same(log, PCV.CheckinRecoder);
     }
 
+    [Fact]
+    public void Popups_that_cannot_be_opened_do_not_hold_up_the_queue()
+    {
+        Preferences.DeleteKey(LevelMapCommonLogic.AcceptPrivateKey);
+        PlayerGD.w.PlayerLevel = 3;
+        driver.Clock.Advance(TimeSpan.FromHours(73));
+
+        new Node("LevelMap").Add<LevelMapCommonLogic>();
+        driver.RunFrames(5);
+
+        Assert.True(LevelMapCommonLogic.IsRateDue());
+        Assert.Equal(1, listener.Finished);
+    }
+
     public sealed class Listener
     {
         public int Finished { get; private set; }
