@@ -66,7 +66,7 @@ internal static unsafe class DesktopProgram
                 using var audio = AudioDevice.TryOpen(stage.Mixer);
                 var (width, height) = window.PixelSize;
                 stage.Resize(width, height);
-                TrialScene.Build();
+                TrialScene.Open();
                 var events = new EventPump(window, stage);
                 using var signals = new QuitSignals(Wake);
                 window.Show();

@@ -9,7 +9,9 @@ namespace Spades.Content;
 /// </summary>
 public static class ContentBuild
 {
-    /// <returns>0 when the output is current; 1 when the content has faults, which are written to <paramref name="error"/>.</returns>
+    private const string ManifestEntry = BundleManifest.AssetName + ".manifest";
+
+    /// <returns>0 when the output is current; 1 for faults in the content, told to <paramref name="error"/>.</returns>
     public static int Run(ContentOptions options, TextWriter output, TextWriter error)
     {
         RegisterComponents();
@@ -26,8 +28,7 @@ public static class ContentBuild
         {
             var files = ContentFiles.Read(options, errors);
             var plan = BundlePlan.Of(files, options.BundleExtension, errors);
-            var zips = plan.Bundles.ToDictionary(
-                bundle => bundle, bundle => BundleWriter.Write(bundle.Name, bundle.Entries.Select(entry => (entry.Entry, entry.File.Bytes))));
+            var zips = plan.Bundles.ToDictionary(bundle => bundle, Zip);
             var needs = new ContentChecker(errors).Check(plan, zips);
             if (errors.Count > 0)
             {
@@ -36,7 +37,7 @@ public static class ContentBuild
                 return 1;
             }
 
-            changes = Write(options, plan, zips, needs, files);
+            changes = WriteBundles(options, plan, zips, needs) + WriteResources(options, files);
         }
 
         Stamp.Write(options, stamp);
@@ -44,34 +45,40 @@ public static class ContentBuild
         return 0;
     }
 
-    private static int Write(
+    private static byte[] Zip(PlannedBundle bundle) =>
+        BundleWriter.Write(bundle.Name, bundle.Entries.Select(entry => (entry.Entry, entry.File.Bytes)));
+
+    private static int WriteBundles(
         ContentOptions options, BundlePlan plan, Dictionary<PlannedBundle, byte[]> zips,
-        Dictionary<PlannedBundle, IReadOnlyCollection<string>> needs, List<ContentFile> files)
+        Dictionary<PlannedBundle, IReadOnlyCollection<string>> needs)
     {
-        var manifest = BundleManifest.Write(plan.Bundles.Select(bundle => (bundle.Name, (IEnumerable<string>)needs[bundle])));
-        var manifestZip = BundleWriter.Write(ContentOptions.ManifestBundle, [($"{BundleManifest.AssetName}.manifest", manifest)]);
-        var bundleFiles = plan.Bundles.ToDictionary(bundle => bundle.Name, bundle => zips[bundle], StringComparer.Ordinal);
-        bundleFiles[ContentOptions.ManifestBundle] = manifestZip;
+        var manifest = BundleManifest.Write(plan.Bundles.Select(bundle => (bundle.Name, needs[bundle].AsEnumerable())));
+        var manifestZip = BundleWriter.Write(ContentOptions.ManifestBundle, [(ManifestEntry, manifest)]);
+        var listed = plan.Bundles.Select(bundle => (bundle.Name, zips[bundle]))
+            .Append((ContentOptions.ManifestBundle, manifestZip))
+            .ToList();
 
-        var listed = plan.Bundles.Select(bundle => (bundle.Name, zips[bundle])).Append((ContentOptions.ManifestBundle, manifestZip));
-        bundleFiles[ContentOptions.BundleList] = BundleList.Write(options.BuildCode, options.AppVersion, listed);
-
-        return OutputFolder.Write(options.BundlesFolder, bundleFiles)
-            + OutputFolder.Write(options.ResourcesFolder, files.ToDictionary(file => file.Path, file => file.Bytes, StringComparer.Ordinal));
+        var files = listed.ToDictionary(file => file.Item1, file => file.Item2, StringComparer.Ordinal);
+        files[ContentOptions.BundleList] = BundleList.Write(options.BuildCode, options.AppVersion, listed);
+        return OutputFolder.Write(options.BundlesFolder, files);
     }
 
-    /// <summary>Lets templates create the components of every assembly beside the tool that builds on the engine.</summary>
+    private static int WriteResources(ContentOptions options, List<ContentFile> files) => OutputFolder.Write(
+        options.ResourcesFolder, files.ToDictionary(file => file.Path, file => file.Bytes, StringComparer.Ordinal));
+
+    /// <summary>Lets templates create the components of every assembly beside the tool that uses the engine.</summary>
     private static void RegisterComponents()
     {
         var engine = typeof(Component).Assembly.GetName().Name;
-        foreach (var library in Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll").Order(StringComparer.Ordinal))
+        foreach (var library in Stamp.Libraries())
         {
             Assembly assembly;
             try
             {
                 assembly = Assembly.Load(AssemblyName.GetAssemblyName(library));
             }
-            catch (Exception failure) when (failure is BadImageFormatException or FileLoadException or FileNotFoundException)
+            catch (Exception failure)
+                when (failure is BadImageFormatException or FileLoadException or FileNotFoundException)
             {
                 continue;
             }

@@ -45,7 +45,8 @@ public static class ContentCommand
                 result.GetValue(buildCode),
                 result.GetValue(appVersion) ?? "",
                 result.GetValue(extension) ?? ContentOptions.DefaultExtension);
-            return ContentBuild.Run(options, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error);
+            var console = result.InvocationConfiguration;
+            return ContentBuild.Run(options, console.Output, console.Error);
         });
         return command;
     }

@@ -8,11 +8,18 @@ internal static class DesktopDevice
 {
     private const string DeviceIdFile = "device-id";
     private const string PreferencesFile = "preferences.json";
+    private const string ContentFolder = "content";
+    private const string BundlesFolder = "bundles";
+    private const string ResourcesFolder = "resources";
 
-    /// <summary>Sets the device's facts and opens the preferences, all in the data folder.</summary>
+    /// <summary>
+    /// Sets the device's facts, opens the preferences in the data folder, and points the engine at the content that
+    /// ships beside the program and at the game's components.
+    /// </summary>
     public static void Describe(DesktopOptions options)
     {
         var version = typeof(DesktopDevice).Assembly.GetName().Version;
+        var content = Path.Combine(AppContext.BaseDirectory, ContentFolder);
         Device.Facts = new DeviceFacts
         {
             Version = version is null ? "1.0.0" : version.ToString(3),
@@ -22,10 +29,13 @@ internal static class DesktopDevice
             OperatingSystem = RuntimeInformation.OSDescription,
             Language = CultureInfo.CurrentUICulture.Name is { Length: > 0 } language ? language : "en-US",
             PersistentDataPath = options.DataDir,
-            PackagedAssetsPath = Path.Combine(AppContext.BaseDirectory, "content").TrimEnd('/'),
+            PackagedAssetsPath = Path.Combine(content, BundlesFolder),
             TemporaryCachePath = Path.Combine(options.DataDir, "cache"),
         };
         Preferences.Open(Path.Combine(options.DataDir, PreferencesFile));
+        Resources.Root = Path.Combine(content, ResourcesFolder);
+        ComponentTypes.Register(typeof(CFramework.CoroutineManager).Assembly);
+        ComponentTypes.Register(typeof(CFramework.GameConfig).Assembly);
     }
 
     // A random id made at the first run and kept, so that the device stays the same one from run to run.

@@ -1,47 +1,48 @@
 namespace Spades.Desktop;
 
 /// <summary>
-/// What the window shows until the game's own scenes come: a title and a button that counts its clicks.
+/// What the window shows until the game's own scenes come: the content's trial table, whose button deals with a
+/// sound and a burst of sparks, and counts its clicks.
 /// </summary>
 internal static class TrialScene
 {
-    private static readonly Color Felt = Color.FromBytes(0x0F, 0x5A, 0x45);
+    private const string ScenePath = "Trial/Scene/trial";
+    private const string CanvasName = "Canvas";
+    private const string ButtonPath = "Welcome/Play";
+    private const string CaptionPath = "Welcome/Play/Caption";
+    private const string SoundPath = "Spades/Sound/dealt_card";
     private static readonly Color Brass = Color.FromBytes(0xD9, 0xB2, 0x5F);
-    private static readonly Color Ivory = Color.FromBytes(0xFB, 0xF7, 0xEE);
-    private static readonly Color Ink = Color.FromBytes(0x14, 0x21, 0x3D);
 
-    public static void Build()
+    public static void Open()
     {
-        var root = new Node("Trial") { Size = new(Stage.DesignWidth, Stage.DesignHeight) };
-        root.Add<Canvas>();
-        root.Add<Image>(image => image.Color = Felt);
-
-        var title = new Node("Title", root) { Size = new(800, 120), LocalPosition = new(0, 120, 0) };
-        title.Add<Label>(label =>
+        if (Resources.Load<Scene>(ScenePath) is not { } scene)
         {
-            label.Text = "Spades";
-            label.FontSize = 96;
-            label.Color = Ivory;
-            label.Alignment = TextAlignment.Center;
-        });
+            Log.Error($"The trial scene \"{ScenePath}\" is not in the content.");
+            return;
+        }
 
-        var button = new Node("Button", root) { Size = new(320, 96), LocalPosition = new(0, -100, 0) };
-        button.Add<Image>(image => image.Color = Brass);
-        var caption = new Node("Caption", button) { Size = button.Size };
-        var text = caption.Add<Label>(label =>
+        var canvas = scene.Load().FirstOrDefault(root => root.Name == CanvasName);
+        if (canvas?.Find(ButtonPath)?.Get<Button>() is not { } button)
         {
-            label.Text = "Play";
-            label.FontSize = 40;
-            label.Color = Ink;
-            label.Alignment = TextAlignment.Center;
-            label.RaycastTarget = false;
+            Log.Error($"The trial scene has no button at \"{CanvasName}/{ButtonPath}\".");
+            return;
+        }
+
+        var caption = canvas.Find(CaptionPath)?.Get<Label>();
+        var sound = canvas.Add<AudioSource>(source => source.Clip = Resources.Load<AudioClip>(SoundPath));
+        var sparks = new Node("Sparks", button.Node).Add<ParticleBurst>(burst =>
+        {
+            burst.StartColor = Brass;
+            burst.EndColor = Brass with { A = 0 };
         });
 
         var clicks = 0;
-        button.Add<Button>().OnClick.Add(() =>
+        button.OnClick.Add(() =>
         {
             clicks++;
-            text.Text = $"Clicked {clicks}";
+            caption?.Text = $"Dealt {clicks}";
+            sound.Play();
+            sparks.Play();
             Log.Info($"Trial button clicks: {clicks}");
         });
     }

@@ -1,6 +1,6 @@
 namespace Spades.Engine;
 
-/// <summary>What the game knows of the product and of the device it runs on. The host sets them; tests set each.</summary>
+/// <summary>What the game knows of the product and of its device. The host sets them; tests set each.</summary>
 public sealed record DeviceFacts
 {
     public string ProductName { get; init; } = "Spades";

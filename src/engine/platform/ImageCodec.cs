@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Spades.Engine;
 
-/// <summary>Pixels of a picture: rows from the top, four bytes each (red, green, blue, alpha, not premultiplied).</summary>
+/// <summary>Pixels of a picture: rows from the top, four bytes a pixel (red, green, blue, straight alpha).</summary>
 public sealed record Pixels(int Width, int Height, byte[] Rgba)
 {
     /// <summary>Decodes PNG or JPEG; null, with a logged error, for bytes that are neither or are damaged.</summary>
@@ -94,7 +94,7 @@ public sealed record Pixels(int Width, int Height, byte[] Rgba)
 /// <summary>The picture on the screen.</summary>
 public static class ScreenCapture
 {
-    /// <summary>Where the host reads the window's own pixels; null draws the picture anew, at the screen's size.</summary>
+    /// <summary>Where the host reads the window's own pixels; null draws the picture anew, screen-sized.</summary>
     public static Func<Pixels?>? Capturer { get; set; }
 
     /// <summary>The screen's pixels as they are now.</summary>

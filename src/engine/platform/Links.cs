@@ -35,7 +35,10 @@ public static class Links
         if (Schemes.Contains(uri.Scheme))
             return uri.Scheme == Uri.UriSchemeMailto || uri.Host.Length > 0;
 
-        return uri.IsFile && PagesFolder is { } folder && File.Exists(uri.LocalPath)
-            && Path.GetFullPath(uri.LocalPath).StartsWith(Path.GetFullPath(folder).TrimEnd('/') + "/", StringComparison.Ordinal);
+        if (!uri.IsFile || PagesFolder is not { } folder || !File.Exists(uri.LocalPath))
+            return false;
+
+        var pages = Path.GetFullPath(folder).TrimEnd('/') + "/";
+        return Path.GetFullPath(uri.LocalPath).StartsWith(pages, StringComparison.Ordinal);
     }
 }

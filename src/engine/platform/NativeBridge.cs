@@ -22,7 +22,8 @@ public static class NativeBridge
     /// <summary>The class of that name.</summary>
     /// <exception cref="NativeCallException">No plug-in has that class name.</exception>
     public static NativeClass Bind(string className) =>
-        Classes.GetValueOrDefault(className) ?? throw new NativeCallException($"There is no native class \"{className}\".");
+        Classes.GetValueOrDefault(className)
+        ?? throw new NativeCallException($"There is no native class \"{className}\".");
 
     /// <summary>
     /// Delivers a text, in a later frame, to the method of that name with one text parameter on the components of
@@ -81,8 +82,9 @@ public sealed class NativeClass
         try
         {
             var parameters = method.GetParameters();
-            var converted = arguments.Select((argument, i) =>
-                argument is null ? null : Convert.ChangeType(argument, parameters[i].ParameterType, CultureInfo.InvariantCulture)).ToArray();
+            var converted = arguments.Select((argument, i) => argument is null
+                ? null
+                : Convert.ChangeType(argument, parameters[i].ParameterType, CultureInfo.InvariantCulture)).ToArray();
             return method.Invoke(method.IsStatic ? null : plugin, converted);
         }
         catch (TargetInvocationException failure) when (failure.InnerException is { } inner)
@@ -91,11 +93,17 @@ public sealed class NativeClass
         }
     }
 
+    /// <summary>Texts, truth values and numbers fit their own type; a number also fits other number types.</summary>
     private static bool Fits(ParameterInfo[] parameters, object?[] arguments) =>
-        parameters.Length == arguments.Length && parameters.Zip(arguments).All(pair =>
-            pair.Second is null ? !pair.First.ParameterType.IsValueType
-            : pair.First.ParameterType.IsInstanceOfType(pair.Second)
-              || (pair.Second is IConvertible && pair.First.ParameterType.IsPrimitive && pair.Second.GetType().IsPrimitive));
+        parameters.Length == arguments.Length
+        && parameters.Zip(arguments).All(pair => Fits(pair.First.ParameterType, pair.Second));
+
+    private static bool Fits(Type parameter, object? argument) =>
+        argument is null ? !parameter.IsValueType
+        : parameter.IsInstanceOfType(argument)
+          || (IsNumber(parameter) && IsNumber(argument.GetType()));
+
+    private static bool IsNumber(Type type) => type.IsPrimitive && type != typeof(bool) && type != typeof(char);
 }
 
 /// <summary>A native call that could not be made, or failed on the native side.</summary>

@@ -51,7 +51,7 @@ public sealed class WebRequest : Request
     public static WebRequest Get(string url) => new(url, HttpMethod.Get, null);
 
     public static WebRequest Post(string url, byte[] body, string contentType = "application/octet-stream") =>
-        new(url, HttpMethod.Post, () => new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } });
+        new(url, HttpMethod.Post, () => Content(body, contentType));
 
     public static WebRequest Post(string url, string text, string contentType = "application/json") =>
         Post(url, Encoding.UTF8.GetBytes(text), contentType);
@@ -72,8 +72,7 @@ public sealed class WebRequest : Request
             var form = new MultipartFormDataContent();
             foreach (var section in list)
             {
-                var part = new ByteArrayContent(section.Bytes);
-                part.Headers.ContentType = MediaTypeHeaderValue.Parse(section.ContentType);
+                var part = Content(section.Bytes, section.ContentType);
                 if (section.FileName is { } fileName)
                     form.Add(part, section.Name, fileName);
                 else
@@ -92,16 +91,17 @@ public sealed class WebRequest : Request
 
         IsSent = true;
         var stage = Stage.Current;
-        cancel = TimeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds)) : new CancellationTokenSource();
-        _ = Task.Run(async () =>
-        {
-            var (status, bytes, headers, error) = await Run(cancel.Token).ConfigureAwait(false);
-            stage.Post(() =>
+        cancel = new CancellationTokenSource();
+        if (TimeoutSeconds > 0)
+            cancel.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+
+        stage.RunInBackground(
+            () => Run(cancel.Token),
+            answer =>
             {
-                (Status, Bytes, ResponseHeaders) = (status, bytes, headers);
-                Finish(error);
+                (Status, Bytes, ResponseHeaders) = (answer.Status, answer.Bytes, answer.Headers);
+                Finish(answer.Error);
             });
-        });
 
         return this;
     }
@@ -109,19 +109,23 @@ public sealed class WebRequest : Request
     /// <summary>Stops a request that is going on; it finishes as failed.</summary>
     public void Abort() => cancel?.Cancel();
 
-    private async Task<(int, byte[], Dictionary<string, string>, string)> Run(CancellationToken token)
+    private static ByteArrayContent Content(byte[] bytes, string contentType) =>
+        new(bytes) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } };
+
+    private async Task<Answer> Run(CancellationToken token)
     {
-        var none = new Dictionary<string, string>();
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri))
         {
             var isPath = Url.Length > 0 && !Url.Contains("://", StringComparison.Ordinal);
-            return isPath ? await ReadFile(Url, token).ConfigureAwait(false) : (0, [], none, $"\"{Url}\" is not an address");
+            return isPath
+                ? await ReadFile(Url, token).ConfigureAwait(false)
+                : Answer.Failed($"\"{Url}\" is not an address");
         }
 
         if (uri.IsFile)
             return await ReadFile(uri.LocalPath, token).ConfigureAwait(false);
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
-            return (0, [], none, $"\"{uri.Scheme}\" addresses can't be requested");
+            return Answer.Failed($"\"{uri.Scheme}\" addresses can't be requested");
 
         try
         {
@@ -138,33 +142,40 @@ public sealed class WebRequest : Request
                 .ToDictionary(header => header.Key.ToLowerInvariant(), header => string.Join(", ", header.Value));
             var code = (int)response.StatusCode;
             var error = response.IsSuccessStatusCode ? "" : $"HTTP/1.1 {code} {response.ReasonPhrase}";
-            return (code, bytes, headers, error);
+            return new(code, bytes, headers, error);
         }
-        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or OperationCanceledException
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException
             or InvalidOperationException or IOException or FormatException)
         {
-            var error = token.IsCancellationRequested ? "Request timeout or aborted" : failure.Message;
-            return (0, [], none, error);
+            return Answer.Failed(token.IsCancellationRequested ? "Request timeout or aborted" : failure.Message);
         }
     }
 
-    private static async Task<(int, byte[], Dictionary<string, string>, string)> ReadFile(string path, CancellationToken token)
+    private static async Task<Answer> ReadFile(string path, CancellationToken token)
     {
         try
         {
-            return (200, await File.ReadAllBytesAsync(path, token).ConfigureAwait(false), [], "");
+            return new(200, await File.ReadAllBytesAsync(path, token).ConfigureAwait(false), [], "");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException
             or NotSupportedException or OperationCanceledException)
         {
-            return (failure is FileNotFoundException or DirectoryNotFoundException ? 404 : 0, [], [], failure.Message);
+            var status = failure is FileNotFoundException or DirectoryNotFoundException ? 404 : 0;
+            return new(status, [], [], failure.Message);
         }
+    }
+
+    private sealed record Answer(int Status, byte[] Bytes, Dictionary<string, string> Headers, string Error)
+    {
+        public static Answer Failed(string error) => new(0, [], [], error);
     }
 }
 
 /// <summary>A field or a file of a multipart form.</summary>
 /// <param name="FileName">The file's name, or null for a plain field.</param>
-public sealed record MultipartSection(string Name, byte[] Bytes, string? FileName = null, string ContentType = "application/octet-stream")
+public sealed record MultipartSection(
+    string Name, byte[] Bytes, string? FileName = null, string ContentType = "application/octet-stream")
 {
-    public static MultipartSection Field(string name, string value) => new(name, Encoding.UTF8.GetBytes(value), null, "text/plain; charset=utf-8");
+    public static MultipartSection Field(string name, string value) =>
+        new(name, Encoding.UTF8.GetBytes(value), null, "text/plain; charset=utf-8");
 }

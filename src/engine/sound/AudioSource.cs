@@ -103,6 +103,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Seconds from the clip's start.</summary>
+    [NotSetting]
     public float Time
     {
         get

@@ -50,6 +50,8 @@ public partial class Image
             mesh.AddTriangle(0, i - 1, i);
     }
 
+    internal override Rect DrawnBounds => DrawsMesh ? base.DrawnBounds : DrawnRect;
+
     private protected override EngineObject? Shown => ShownSprite;
 
     internal override void ReleaseRaster()

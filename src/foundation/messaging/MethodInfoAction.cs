@@ -17,7 +17,8 @@ public class MethodInfoAction : IMsgAction
     private readonly Action<object?, object?, object?>? methDelegate;
 
     /// <param name="methInstance">The receiver; ignored for a static method.</param>
-    /// <param name="useDelegate">Asks for the compiled callback; a generic method, or one of another arity, does without.</param>
+    /// <param name="useDelegate">Asks for the compiled callback; a generic method, or one of another arity, does
+    /// without.</param>
     public MethodInfoAction(MethodInfo methInfo, object? methInstance, bool useDelegate)
     {
         this.methInfo = methInfo;

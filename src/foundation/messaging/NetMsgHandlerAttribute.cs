@@ -8,7 +8,9 @@ public sealed class NetMsgHandlerAttribute : HandlerAttribute
 {
     public NetMsgHandlerAttribute(params int[] codes) => Keys = [.. codes];
 
-    /// <summary>Every code from <paramref name="min"/> to <paramref name="max"/>, ascending; none if min is above.</summary>
+    /// <summary>
+    /// Every code from <paramref name="min"/> to <paramref name="max"/>, ascending; none if min is above.
+    /// </summary>
     public NetMsgHandlerAttribute(int min, int max)
     {
         Keys = [];

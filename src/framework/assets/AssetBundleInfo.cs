@@ -27,7 +27,8 @@ public sealed class AssetBundleInfo(Bundle? assetBundle, bool isDirectLoad)
     }
 
     /// <summary>Drops the owners that are destroyed engine objects.</summary>
-    public void RemoveUnUseAsset() => References.RemoveWhere(owner => owner is EngineObject engineObject && !engineObject.IsAlive());
+    public void RemoveUnUseAsset() =>
+        References.RemoveWhere(owner => owner is EngineObject engineObject && !engineObject.IsAlive());
 
     public bool CanDestroy() => References.Count == 0;
 

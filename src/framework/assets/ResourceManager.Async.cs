@@ -7,7 +7,9 @@ public sealed partial class ResourceManager
     private readonly Dictionary<string, List<LoadAssetRequest>> loadRequests = [];
     private readonly HashSet<string> openingBundles = [];
 
-    /// <summary>Loads in a later frame, or at once from an open bundle; an absent address answers null at once.</summary>
+    /// <summary>
+    /// Loads in a later frame, or at once from an open bundle; an absent address answers null at once.
+    /// </summary>
     public void LoadAssetAsyn<T>(GameAsset? asset, Action<T?>? func, object? refObj = null) where T : EngineObject
     {
         if (asset is null)
@@ -35,14 +37,16 @@ public sealed partial class ResourceManager
             return;
         }
 
-        LoadAssetAsyn<T>(BundleName(abName), [assetName], objs => func?.Invoke(objs is [T first, ..] ? first : null), refObj);
+        LoadAssetAsyn<T>(
+            BundleName(abName), [assetName], objs => func?.Invoke(objs is [T first, ..] ? first : null), refObj);
     }
 
     /// <summary>
     /// Bundle mode: the assets of the names, in order, null where one is missing, all from one load of the bundle that
     /// every request of it shares. The callback gets null when the bundle can't be had.
     /// </summary>
-    public void LoadAssetAsyn<T>(string abName, string[] assetNames, Action<EngineObject?[]?>? action, object? refObj = null)
+    public void LoadAssetAsyn<T>(
+        string abName, string[] assetNames, Action<EngineObject?[]?>? action, object? refObj = null)
         where T : EngineObject
     {
         if (GetRealAssetPath(abName) is not { } path)
@@ -104,18 +108,23 @@ public sealed partial class ResourceManager
         var file = BundleFile(path);
         byte[]? bytes = null;
         var error = "";
-        var reading = Task.Run(() =>
-        {
-            try
+        var isRead = false;
+        Stage.Current.RunInBackground(
+            () =>
             {
-                bytes = File.ReadAllBytes(file);
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                error = failure.Message;
-            }
-        });
-        while (!reading.IsCompleted)
+                try
+                {
+                    bytes = File.ReadAllBytes(file);
+                }
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    error = failure.Message;
+                }
+
+                return true;
+            },
+            read => isRead = read);
+        while (!isRead)
             yield return null;
 
         openingBundles.Remove(path);
@@ -134,7 +143,8 @@ public sealed partial class ResourceManager
         loadedAssetBundles[path] = new AssetBundleInfo(bundle, !isLoadDependencies);
     }
 
-    private IEnumerator ASYNResourcesLoadAsset<T>(string dir, string assetName, Action<T?>? onload) where T : EngineObject
+    private IEnumerator ASYNResourcesLoadAsset<T>(string dir, string assetName, Action<T?>? onload)
+        where T : EngineObject
     {
         if (assetName.Contains('/', StringComparison.Ordinal))
         {
@@ -150,7 +160,8 @@ public sealed partial class ResourceManager
     }
 
     /// <summary>One waiting request of an asynchronous load.</summary>
-    public sealed class LoadAssetRequest(Type assetType, string[] assetNames, Action<EngineObject?[]?>? sharpFunc, object? refObj)
+    public sealed class LoadAssetRequest(
+        Type assetType, string[] assetNames, Action<EngineObject?[]?>? sharpFunc, object? refObj)
     {
         public Type assetType = assetType;
         public string[] assetNames = assetNames;

@@ -4,7 +4,9 @@ public sealed partial class ResourceManager
 {
     private const int MaxDepth = 5;
 
-    /// <summary>The asset; for a <see cref="Node"/> a new copy of the template. Null for none or an empty name.</summary>
+    /// <summary>
+    /// The asset; for a <see cref="Node"/> a new copy of the template. Null for none or an empty name.
+    /// </summary>
     public T? LoadAsset<T>(GameAsset? asset, object? refObj = null) where T : EngineObject =>
         asset is null ? null : LoadAsset<T>(asset.abName, asset.assetName, refObj);
 
@@ -19,7 +21,9 @@ public sealed partial class ResourceManager
         return SYNCLoadAsset<T>(BundleName(abName), [assetName], refObj) is [var first, ..] ? first : null;
     }
 
-    /// <summary>Bundle mode: the assets of the names that load, in order, with the bundle and its dependencies opened.</summary>
+    /// <summary>
+    /// Bundle mode: the assets of the names that load, in order, with the bundle and its dependencies opened.
+    /// </summary>
     public T[]? SYNCLoadAsset<T>(string bundleName, string[]? assetnames, object? refObj) where T : EngineObject
     {
         if (GetRealAssetPath(bundleName) is not { } path)
@@ -40,7 +44,9 @@ public sealed partial class ResourceManager
         return [.. assetnames.Select(name => BundleInfoLoadAsset(info, name, typeof(T), refObj)).OfType<T>()];
     }
 
-    /// <summary>Opens a bundle after its dependencies, registering those; the bundle itself is not registered.</summary>
+    /// <summary>
+    /// Opens a bundle after its dependencies, registering those; the bundle itself is not registered.
+    /// </summary>
     public Bundle? SYNCLoadBunlde(string bundleName)
     {
         foreach (var dependency in Dependencies(bundleName))
@@ -94,7 +100,8 @@ public sealed partial class ResourceManager
     public T? ResourcesLoadAtlas<T>(string dir, string assetName) where T : EngineObject
     {
         var (sheet, sprite) = SplitSprite(assetName);
-        return Resources.LoadAll(dir + "/" + sheet, AssetTypeOf(typeof(T))).FirstOrDefault(asset => asset.Name == sprite) as T;
+        return Resources.LoadAll(dir + "/" + sheet, AssetTypeOf(typeof(T)))
+            .FirstOrDefault(asset => asset.Name == sprite) as T;
     }
 
     /// <summary>Counts the bundle among the users of each registered dependency, and so on, five levels deep.</summary>

@@ -12,7 +12,9 @@ public sealed partial class ResourceManager
             UnloadAssetBundle(path, info, unloadAllLoadObjs, 0);
     }
 
-    /// <summary>Unloads the directly loaded bundles that have been idle too long and whose users are all gone.</summary>
+    /// <summary>
+    /// Unloads the directly loaded bundles that have been idle too long and whose users are all gone.
+    /// </summary>
     public void UnloadUnUseAssetBundle(bool unloadAllLoadObjs)
     {
         if (!BundleMode)
@@ -22,8 +24,11 @@ public sealed partial class ResourceManager
         var candidates = loadedAssetBundles.Where(entry =>
             {
                 var info = entry.Value;
-                if (!info.IsDirectLoad || info.References.Contains(null) || now - info.LastAccessTime <= noAccessTimeNeedUnload)
+                if (!info.IsDirectLoad || info.References.Contains(null)
+                    || now - info.LastAccessTime <= noAccessTimeNeedUnload)
+                {
                     return false;
+                }
 
                 info.RemoveUnUseAsset();
                 return info.CanDestroy();

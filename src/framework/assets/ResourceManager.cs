@@ -26,7 +26,9 @@ public sealed partial class ResourceManager : SingleObject<ResourceManager>
 
     private static bool BundleMode => AppConfigs.BundleMode;
 
-    /// <summary>Opens the manifest bundle, from the resource folder or else the packaged one. Nothing in resources mode.</summary>
+    /// <summary>
+    /// Opens the manifest bundle, from the resource folder or else the packaged one. Nothing in resources mode.
+    /// </summary>
     public void Init(string manifestName, float noAccessTimeNeedUnload)
     {
         if (!BundleMode)

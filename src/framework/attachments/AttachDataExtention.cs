@@ -7,7 +7,9 @@ namespace CFramework;
 /// </summary>
 public static partial class AttachDataExtention
 {
-    /// <summary>The node's map through the host; a container is added to the host when <paramref name="isForce"/>.</summary>
+    /// <summary>
+    /// The node's map through the host; a container is added to the host when <paramref name="isForce"/>.
+    /// </summary>
     public static Dictionary<string, object?>? GetContaner(this Node? obj, Component? host, bool isForce)
     {
         if (!obj.IsAlive() || !host.IsAlive() || DataContaner.GetContaner(host.Node, isForce) is not { } contaner)
@@ -24,7 +26,9 @@ public static partial class AttachDataExtention
             map[key] = data;
     }
 
-    /// <summary>The value as a <typeparamref name="T"/>; a value of another type is logged and gives the default.</summary>
+    /// <summary>
+    /// The value as a <typeparamref name="T"/>; a value of another type is logged and gives the default.
+    /// </summary>
     public static T GetData<T>(this Node? obj, Component? host, string? key, T defaultValue = default!)
     {
         if (string.IsNullOrEmpty(key) || obj.GetContaner(host, false) is not { } map
@@ -44,8 +48,11 @@ public static partial class AttachDataExtention
         }
     }
 
-    /// <summary>Stores what the updater makes of the value and returns it; its failure is logged and stores nothing.</summary>
-    public static T UpdateData<T>(this Node? obj, Component? host, string? key, Func<T, T> seter, T defaultValue = default!)
+    /// <summary>
+    /// Stores what the updater makes of the value and returns it; its failure is logged and stores nothing.
+    /// </summary>
+    public static T UpdateData<T>(
+        this Node? obj, Component? host, string? key, Func<T, T> seter, T defaultValue = default!)
     {
         if (string.IsNullOrEmpty(key) || obj.GetContaner(host, true) is not { } map)
             return defaultValue;

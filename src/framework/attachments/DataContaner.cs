@@ -22,7 +22,9 @@ public sealed class DataContaner : Component
     /// <summary>The nodes with data through this host.</summary>
     public int Count => contaner.Count;
 
-    /// <summary>The data of the host node, adding a container when <paramref name="isForce"/>; else null without one.</summary>
+    /// <summary>
+    /// The data of the host node, adding a container when <paramref name="isForce"/>; else null without one.
+    /// </summary>
     public static Dictionary<Node, Dictionary<string, object?>>? GetContaner(Node obj, bool isForce)
     {
         if (!allContaner.TryGetValue(obj, out var component) || !component.IsAlive())

@@ -57,7 +57,11 @@ public static class TouristGuideManager
         UIManager.I.OpenUI(asset, null, overlay =>
         {
             if (overlay.Get<TouristGuideUICtrl>() is { } control)
-                (control.myToutistUIAsset, control.touristGuideUI, control.nowTouristGuideIndex) = (asset, UIObj, index);
+            {
+                control.myToutistUIAsset = asset;
+                control.touristGuideUI = UIObj;
+                control.nowTouristGuideIndex = index;
+            }
 
             MessageManger.SendMessage(TouristGuideEvent.Start, index);
             if (watched.Add(overlay))

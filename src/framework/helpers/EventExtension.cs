@@ -41,7 +41,9 @@ public static class EventExtension
         this Signal<A, B, C, D>? action, A a, B b, C c, D d, Action<Exception>? exception = null) =>
         FunHelper.SafeInvoke(action is null ? null : action.Invoke, a, b, c, d, exception);
 
-    /// <summary>Hands a failure to the caller's handler when there is one, else to the default one, else nowhere.</summary>
+    /// <summary>
+    /// Hands a failure to the caller's handler when there is one, else to the default one, else nowhere.
+    /// </summary>
     public static void DoHasException(Exception e, Action<Exception>? defaultHander, Action<Exception>? selfHander)
     {
         if (selfHander is not null)

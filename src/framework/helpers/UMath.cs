@@ -75,7 +75,9 @@ public static class UMath
         return center + (rs.Length() * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
     }
 
-    /// <summary>Where the ray meets the plane of points p with normal·p = w; false when parallel or behind it.</summary>
+    /// <summary>
+    /// Where the ray meets the plane of points p with normal·p = w; false when parallel or behind it.
+    /// </summary>
     /// <param name="cross">Zero when parallel, unchanged when behind.</param>
     public static bool RayPanelCross(Ray ray, Vector4 panel, ref Vector3 cross)
     {

@@ -14,7 +14,9 @@ public static partial class Util
         && network.NetworkInterfaceType is NetworkInterfaceType.Wireless80211 or NetworkInterfaceType.Ethernet
             or NetworkInterfaceType.GigabitEthernet);
 
-    /// <summary>Stamps a file's last use, as ticks under the preference named by the file, and saves the preferences.</summary>
+    /// <summary>
+    /// Stamps a file's last use, as ticks under the preference named by the file, and saves the preferences.
+    /// </summary>
     public static void SetFileLastAccessTime(string? path, DateTime time)
     {
         if (string.IsNullOrEmpty(path))
@@ -27,12 +29,15 @@ public static partial class Util
     /// <summary>The file's last use; the smallest date when it was never stamped.</summary>
     public static DateTime GetFileLastAccessTime(string? path) =>
         !string.IsNullOrEmpty(path)
-        && long.TryParse(Preferences.GetString(path, ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks)
+        && long.TryParse(
+            Preferences.GetString(path, ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks)
         && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks
             ? new DateTime(ticks, DateTimeKind.Local)
             : DateTime.MinValue;
 
-    /// <summary>Deletes the files of the folder, not of its sub-folders, last used longer ago than the interval.</summary>
+    /// <summary>
+    /// Deletes the files of the folder, not of its sub-folders, last used longer ago than the interval.
+    /// </summary>
     public static void DeleteTimeOutFile(string dir, TimeSpan interval)
     {
         if (!Directory.Exists(dir))

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace CFramework;
 
-/// <summary>Small helpers around the engine: the null test that knows destroyed objects, names, times, addresses.</summary>
+/// <summary>
+/// Small helpers around the engine: the null test that knows destroyed objects, names, times, addresses.
+/// </summary>
 public static partial class Util
 {
     private const string LocalUrlScheme = "file://";
@@ -13,7 +15,8 @@ public static partial class Util
     public static long GetTime() => TimeHelper.NowMillisecond();
 
     /// <summary>True for null, and for an engine object that has been destroyed.</summary>
-    public static bool IsNull(object? obj) => obj is null || (obj is EngineObject engineObject && !engineObject.IsAlive());
+    public static bool IsNull(object? obj) =>
+        obj is null || (obj is EngineObject engineObject && !engineObject.IsAlive());
 
     /// <summary>A vector of the first up to three numbers; the missing components are 0.</summary>
     public static Vector3 ArrayToVector3(float[]? src) => src switch
@@ -28,7 +31,9 @@ public static partial class Util
     public static string ToLocalWebUrl(string url) =>
         url.Contains(LocalUrlScheme, StringComparison.Ordinal) ? url : LocalUrlScheme + url;
 
-    /// <summary>The colour of an HTML text ("#" and hex digits, or a colour name); opaque white when it is none.</summary>
+    /// <summary>
+    /// The colour of an HTML text ("#" and hex digits, or a colour name); opaque white when it is none.
+    /// </summary>
     public static Color HexStringToColor(string? hexString)
     {
         Color.TryParse(hexString, out var color);
@@ -58,7 +63,9 @@ public static partial class Util
             : BitConverter.ToInt64(head);
     }
 
-    /// <summary>A 32-bit id of a script type: the MD4 of "s\0\0\0", its namespace and its name, read from the front.</summary>
+    /// <summary>
+    /// A 32-bit id of a script type: the MD4 of "s\0\0\0", its namespace and its name, read from the front.
+    /// </summary>
     public static int ScriptFileId(Type t)
     {
         var text = "s\0\0\0" + (t.Namespace ?? "") + t.Name;

@@ -14,13 +14,15 @@ public static class CFDefine
 
     private const char Separator = '|';
 
-    /// <summary>The root of all writable folders: the device's data folder, or one in the user's data by default.</summary>
+    /// <summary>
+    /// The root of all writable folders: the device's data folder, or one in the user's data by default.
+    /// </summary>
     public static string persistentDataPath => WithSlash(Device.Facts.PersistentDataPath is { Length: > 0 } path
         ? path
         : Path.Combine(
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            Device.Facts.ProductName));
+            Device.Facts.ProductName.ToLowerInvariant()));
 
     /// <summary>The read-only folder of the bundles and bundle list that ship with the application.</summary>
     public static string streamingAssetsPath => WithSlash(Device.Facts.PackagedAssetsPath is { Length: > 0 } path

@@ -23,7 +23,8 @@ public sealed partial class CLoger
     public string? logFilePath { get; private set; }
 
     /// <summary>
-    /// Starts writing what the engine logs, at <paramref name="logLevel"/> or above, to the file; empties the file first
+    /// Starts writing what the engine logs, at <paramref name="logLevel"/> or above, to the file; empties the file
+    /// first
     /// when it has grown over 5 MiB.
     /// </summary>
     public void Init(string logFilePath, bool isLogToFile, LogLevel logLevel)
@@ -59,9 +60,8 @@ public sealed partial class CLoger
             return;
 
         var text = level is LogLevel.Error or LogLevel.Exception ? condition + StackTraceMark + stackTrace : condition;
-        var line = string.Format(
-            CultureInfo.InvariantCulture, "{0}|{1}|{2}", WallClock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture),
-            level, text);
+        var now = WallClock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
+        var line = string.Format(CultureInfo.InvariantCulture, "{0}|{1}|{2}", now, level, text);
 
         // The engine's log takes any thread, and its listeners run on the writer's.
         lock (logToFileLogCache)

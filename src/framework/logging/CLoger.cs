@@ -44,7 +44,9 @@ public sealed partial class CLoger : SingleObject<CLoger>
             Spades.Engine.Log.Error(log);
     }
 
-    /// <summary>The level of one of the engine's log types; an unknown one counts as <see cref="LogLevel.Log"/>.</summary>
+    /// <summary>
+    /// The level of one of the engine's log types; an unknown one counts as <see cref="LogLevel.Log"/>.
+    /// </summary>
     public static LogLevel CorvelLogToMyLogLevel(LogType unitType) => unitType switch
     {
         LogType.Error => LogLevel.Error,

@@ -17,7 +17,9 @@ public sealed partial class MessageManger
     /// <summary>Waits for <paramref name="count"/> accepted results of the key, then calls the action.</summary>
     public WaitHander Wait<Key>(Key key, int count, Action? action) => CreateWaitItem(key, count, action);
 
-    /// <summary>Waits for <paramref name="count"/> accepted results, then calls the action with all, in arrival order.</summary>
+    /// <summary>
+    /// Waits for <paramref name="count"/> accepted results, then calls the action with all, in arrival order.
+    /// </summary>
     public WaitHander Wait<Key>(Key key, int count, Action<object?[]>? action) => CreateWaitItem(key, count, action);
 
     /// <summary>Opens a wait; the callback may take nothing, the first result, or all results.</summary>
@@ -81,7 +83,9 @@ public sealed partial class MessageManger
         }
     }
 
-    /// <summary>Ages and tests every wait; then, with the table settled, runs the end callbacks of those that ended.</summary>
+    /// <summary>
+    /// Ages and tests every wait; then, with the table settled, runs the end callbacks of those that ended.
+    /// </summary>
     public void CheckWaitItems()
     {
         if (allWaitItems.Count == 0)

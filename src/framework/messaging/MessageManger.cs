@@ -18,11 +18,15 @@ public sealed partial class MessageManger : SingleObject<MessageManger>
     /// <summary>The most messages dispatched in one frame.</summary>
     public int PerFrameExetute { get; set; } = 10;
 
-    /// <summary>Registers each handler method that <typeparamref name="T"/> itself declares, bound to the instance.</summary>
+    /// <summary>
+    /// Registers each handler method that <typeparamref name="T"/> itself declares, bound to the instance.
+    /// </summary>
     /// <remarks>Registering twice delivers every message twice.</remarks>
     public void AddEvent<T>(T instance) => Register(typeof(T), instance);
 
-    /// <summary>Registers the handler methods of <typeparamref name="T"/> without an instance, for static ones.</summary>
+    /// <summary>
+    /// Registers the handler methods of <typeparamref name="T"/> without an instance, for static ones.
+    /// </summary>
     public void AddEvent<T>() => Register(typeof(T), null);
 
     /// <summary>Removes the oldest registration of each handler method for the instance.</summary>
@@ -37,7 +41,9 @@ public sealed partial class MessageManger : SingleObject<MessageManger>
             return messageEvents.TryGetValue(StringHelper.GetObjectKey(id), out var list) ? [.. list] : null;
     }
 
-    /// <summary>Queues a message for the id's handlers, or drops it when the id has none now. Any thread may send.</summary>
+    /// <summary>
+    /// Queues a message for the id's handlers, or drops it when the id has none now. Any thread may send.
+    /// </summary>
     public static void SendMessage<T>(T id, object? message)
     {
         if (id is null)

@@ -34,7 +34,9 @@ public sealed class CoroutineQuence
 
     public bool IsFinish => state == State.Finish;
 
-    /// <summary>Appends a step, or puts it right after <paramref name="refence"/>; nothing when that is not a step.</summary>
+    /// <summary>
+    /// Appends a step, or puts it right after <paramref name="refence"/>; nothing when that is not a step.
+    /// </summary>
     public void AddTask(Func<IEnumerator>? func, Func<IEnumerator>? refence = null)
     {
         if (func is null)
@@ -50,7 +52,9 @@ public sealed class CoroutineQuence
             taskList.Insert(index + 1, func);
     }
 
-    /// <summary>Puts a step first, or right before <paramref name="refence"/>; nothing when that is not a step.</summary>
+    /// <summary>
+    /// Puts a step first, or right before <paramref name="refence"/>; nothing when that is not a step.
+    /// </summary>
     public void InsertTask(Func<IEnumerator>? func, Func<IEnumerator>? refence = null)
     {
         if (func is null)
@@ -61,7 +65,9 @@ public sealed class CoroutineQuence
             taskList.Insert(index, func);
     }
 
-    /// <summary>Runs the steps, from <paramref name="refence"/> when given. Only once, until <see cref="Reset"/>.</summary>
+    /// <summary>
+    /// Runs the steps, from <paramref name="refence"/> when given. Only once, until <see cref="Reset"/>.
+    /// </summary>
     public void Start(Func<IEnumerator>? refence = null)
     {
         if (state != State.Init)

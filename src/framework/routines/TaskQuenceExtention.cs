@@ -9,7 +9,9 @@ public static class TaskQuenceExtention
             SchudleManger.I.NextFrame(taskQuence.ExeTask);
     }
 
-    /// <summary>In the next frame, runs the chain on to the task whose task object is <paramref name="action"/>.</summary>
+    /// <summary>
+    /// In the next frame, runs the chain on to the task whose task object is <paramref name="action"/>.
+    /// </summary>
     public static void NextFrameExe(this TaskQuence? taskQuence, object action)
     {
         if (taskQuence is not null)

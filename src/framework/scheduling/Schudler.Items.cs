@@ -49,7 +49,9 @@ public sealed partial class Schudler
         public Action action = action;
     }
 
-    /// <summary>A repeating item. Its callback gets the passed time and the call count, and answers whether to go on.</summary>
+    /// <summary>
+    /// A repeating item. Its callback gets the passed time and the call count, and answers whether to go on.
+    /// </summary>
     public sealed class LoopItem(Func<float, int, bool> action) : SchudelItem(ItemType.Loop)
     {
         public Func<float, int, bool> action = action;

@@ -111,7 +111,9 @@ public sealed partial class Schudler
 
     public void NextFrame(Action? action) => NextFrame(1, action);
 
-    /// <summary>Runs the action in the pass <paramref name="count"/> frames on; an absent action does nothing then.</summary>
+    /// <summary>
+    /// Runs the action in the pass <paramref name="count"/> frames on; an absent action does nothing then.
+    /// </summary>
     public void NextFrame(int count, Action? action) =>
         allSchudelItems.Add(new FrameItem(action) { waitFrame = count });
 

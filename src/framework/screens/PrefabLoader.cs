@@ -65,7 +65,9 @@ public abstract class PrefabLoader<M> : SingleObject<M> where M : PrefabLoader<M
         return entry;
     }
 
-    /// <summary>Hides the copy, or destroys it and forgets the entry; an entry still loading has nothing to close.</summary>
+    /// <summary>
+    /// Hides the copy, or destroys it and forgets the entry; an entry still loading has nothing to close.
+    /// </summary>
     public void DestroyPrefabItem<T>(GameAsset? asset, Action<T>? closeBefore, bool isDestroy) where T : PrefabItem
     {
         if (asset is null || !allAssetItems.TryGetValue(asset.ToString(), out var found) || found is not T entry

@@ -1,6 +1,8 @@
 namespace CFramework;
 
-/// <summary>The address of a screen, with how it takes part in drawing orders and whether it is a full screen.</summary>
+/// <summary>
+/// The address of a screen, with how it takes part in drawing orders and whether it is a full screen.
+/// </summary>
 public sealed class UIGameAsset : GameAsset
 {
     public UIGameAsset(string abName, string assetName, bool needUpdateRenderIndex, bool isMajorUI = false)

@@ -49,13 +49,16 @@ public sealed partial class UIManager
         }
     }
 
-    /// <summary>Puts the orders under <paramref name="instance"/>, made inside an open screen, into that screen's band.</summary>
+    /// <summary>
+    /// Puts the orders under <paramref name="instance"/>, made inside an open screen, into that screen's band.
+    /// </summary>
     public void UpdateUIRenderIndex(GameAsset? asset, Node? instance, Node? uiParents = null)
     {
         if (asset is null || !instance.IsAlive())
             return;
 
-        var position = openUiList.FindIndex(item => Equals(item.asset, asset) && (uiParents is null || item.instance == uiParents));
+        var position = openUiList.FindIndex(item =>
+            Equals(item.asset, asset) && (uiParents is null || item.instance == uiParents));
         if (position >= 0)
             UpdateUIRenderIndex(instance, RenderIndexGroupCount * position);
     }
@@ -72,7 +75,8 @@ public sealed partial class UIManager
     public void MoveToDown(GameAsset? asset, GameAsset? target = null) =>
         MoveToDown(FindOpen(asset)?.instance, FindOpen(target)?.instance);
 
-    private UIItem? FindOpen(GameAsset? asset) => asset is null ? null : openUiList.Find(item => Equals(item.asset, asset));
+    private UIItem? FindOpen(GameAsset? asset) =>
+        asset is null ? null : openUiList.Find(item => Equals(item.asset, asset));
 
     private void Move(Node? uiInstance, Node? target, bool above)
     {

@@ -39,7 +39,9 @@ public sealed class CacheDataManager : SingleObject<CacheDataManager>
     public object? GetCacheObj(string key, object? defaultValue = null) =>
         _cacheObjects.TryGetValue(key, out var entry) ? entry.obj : defaultValue;
 
-    /// <summary>Replaces the entry's object by what the operation makes of it; its failure reaches the caller.</summary>
+    /// <summary>
+    /// Replaces the entry's object by what the operation makes of it; its failure reaches the caller.
+    /// </summary>
     public void Opration(string key, Func<object?, object?>? opration)
     {
         if (opration is not null && _cacheObjects.TryGetValue(key, out var entry))

@@ -35,7 +35,9 @@ public sealed class PlayerInputManager : SingleObject<PlayerInputManager>
     {
     }
 
-    /// <summary>Calls back with (true, false) after that long without input, then with (false, true) at the next.</summary>
+    /// <summary>
+    /// Calls back with (true, false) after that long without input, then with (false, true) at the next.
+    /// </summary>
     public void CheckNoInput(float outTime, Action<bool, bool> action) => waitItems.Add(new WaitItem
     {
         type = WaitType.WaitNoInput,
@@ -61,6 +63,9 @@ public sealed class PlayerInputManager : SingleObject<PlayerInputManager>
 
     private void CheckNoInputWatches()
     {
+        if (waitItems.Count == 0)
+            return;
+
         var hadInput = Input.TouchCount > 0 || Input.AnyPressed;
         foreach (var item in waitItems.ToArray())
         {

@@ -24,7 +24,9 @@ public sealed class SingleInstanceManager : SingleSysObj<SingleInstanceManager>
             Forget(list, instance);
     }
 
-    /// <summary>The instance registered last, or null. It may have been destroyed since, and then tests as absent.</summary>
+    /// <summary>
+    /// The instance registered last, or null. It may have been destroyed since, and then tests as absent.
+    /// </summary>
     public T? GetInstance<T>() where T : EngineObject =>
         cacheInstance.TryGetValue(typeof(T), out var list) && list.Count > 0 ? list[^1] as T : null;
 

@@ -5,7 +5,9 @@ public readonly record struct SingleAudio(string Path, bool IsLoop, int MaxSame)
 {
     public const string canPlaySoundKey = "SoundManager_canPlaySound";
 
-    /// <summary>The effects switch, kept in the preferences; setting it mutes or unmutes the effects that play.</summary>
+    /// <summary>
+    /// The effects switch, kept in the preferences; setting it mutes or unmutes the effects that play.
+    /// </summary>
     public static bool CanPlay
     {
         get => Preferences.GetInt(canPlaySoundKey, 1) == 1;

@@ -101,7 +101,9 @@ public static partial class AccountDataManager
             Directory.Delete(AccountDataDir, recursive: true);
     }
 
-    /// <summary>Writes now, cancelling a pending delayed write; or asks for one write <see cref="writeDiskRate"/> frames on.</summary>
+    /// <summary>
+    /// Writes now, cancelling a pending delayed write; or asks for one write <see cref="writeDiskRate"/> frames on.
+    /// </summary>
     public static void SaveData(bool immediately)
     {
         if (!isInit)

@@ -4,7 +4,9 @@ namespace CFramework;
 
 public sealed partial class AssetsSyncManager
 {
-    /// <summary>Step 1: copies the packaged bundles that the resource folder lacks, when both lists are of one build.</summary>
+    /// <summary>
+    /// Step 1: copies the packaged bundles that the resource folder lacks, when both lists are of one build.
+    /// </summary>
     private void CheckNeedCopyStreamAssetToResDir(int check)
     {
         if (Device.Facts.IsEditor)
@@ -58,7 +60,9 @@ public sealed partial class AssetsSyncManager
         Continue(check);
     }
 
-    /// <summary>Step 2: resumes the downloads of an earlier run when they belong to the server's current build.</summary>
+    /// <summary>
+    /// Step 2: resumes the downloads of an earlier run when they belong to the server's current build.
+    /// </summary>
     private void DoCheckHasNoFinishTask(int check)
     {
         if (DownloadManager.I.GetNoFinishTask().Count == 0)
@@ -98,7 +102,9 @@ public sealed partial class AssetsSyncManager
         });
     }
 
-    /// <summary>Step 3: fetches the server's list and compares each listed file with the local one, on a worker.</summary>
+    /// <summary>
+    /// Step 3: fetches the server's list and compares each listed file with the local one, on a worker.
+    /// </summary>
     private void DoCheckNeedSync(int check)
     {
         var listUrl = BundleList.Join(rometeHost, bundleListFile);

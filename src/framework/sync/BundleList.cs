@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace CFramework;
 
-/// <summary>The data lines of a bundle list that name a plain file with an MD5; others are skipped with a warning.</summary>
+/// <summary>
+/// The data lines of a bundle list that name a plain file with an MD5; others are skipped with a warning.
+/// </summary>
 internal static partial class BundleList
 {
     /// <summary>The files and their digests, after the header; blank lines are passed over quietly.</summary>

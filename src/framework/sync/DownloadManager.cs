@@ -2,7 +2,9 @@ using ClientServerLib.Download;
 
 namespace CFramework;
 
-/// <summary>Owns the framework's resumable downloader, which keeps its cache in "GameCache/Download/", and drives it.</summary>
+/// <summary>
+/// Owns the framework's resumable downloader, which keeps its cache in "GameCache/Download/", and drives it.
+/// </summary>
 public sealed class DownloadManager : SingleObject<DownloadManager>
 {
     private const int MaxWorkers = 5;

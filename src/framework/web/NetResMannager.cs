@@ -133,7 +133,8 @@ public sealed class NetResMannager : SingleObject<NetResMannager>
         StartRoutine(StarDownLoadFile(url));
     }
 
-    public IEnumerator PostServerHaveForm(string url, IReadOnlyList<MultipartSection> form, Action<bool, string>? onFinish)
+    public IEnumerator PostServerHaveForm(
+        string url, IReadOnlyList<MultipartSection> form, Action<bool, string>? onFinish)
     {
         CLoger.LogWarning("RequstServerHaveForm ---> " + url);
         var request = WebRequest.PostMultipart(url, form).Send();

@@ -8,8 +8,6 @@ namespace Spades.Desktop.Tests;
 /// </summary>
 internal sealed class DisplayServer : IDisposable
 {
-    private const int FirstNumber = 90;
-
     private readonly Process server;
 
     private DisplayServer(Process server, string name)
@@ -32,26 +30,28 @@ internal sealed class DisplayServer : IDisposable
             Skip.If(true, why);
         }
 
-        var number = Enumerable.Range(FirstNumber, 100)
-            .First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        var name = $":{number}";
-        var arguments = $"{name} -screen 0 1600x900x24 -nolisten tcp";
-        var server = Process.Start(new ProcessStartInfo(FindTool("Xvfb")!, arguments)
+        // The server picks a free display itself and says which on its standard output.
+        const string Arguments = "-displayfd 1 -screen 0 1600x900x24 -nolisten tcp";
+        var server = Process.Start(new ProcessStartInfo(FindTool("Xvfb")!, Arguments)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         })!;
-        var display = new DisplayServer(server, name);
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        try
         {
-            Assert.False(server.HasExited, "Xvfb ended at its start.");
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "Xvfb did not start.");
-            await Task.Delay(50);
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            var number = await server.StandardOutput.ReadLineAsync(timeout.Token);
+            Assert.False(string.IsNullOrWhiteSpace(number), "Xvfb did not start.");
+            return new DisplayServer(server, $":{number.Trim()}");
         }
-
-        return display;
+        catch
+        {
+            Stop(server);
+            throw;
+        }
     }
 
     /// <summary>Runs xdotool on this display, and gives what it printed.</summary>
@@ -88,14 +88,15 @@ internal sealed class DisplayServer : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        if (!server.HasExited)
-        {
-            server.Kill();
-            server.WaitForExit();
-        }
+    public void Dispose() => Stop(server);
 
+    // Gently, so that the server takes its lock file and socket with it.
+    private static void Stop(Process server)
+    {
+        if (!server.HasExited && (Signals.Send(server.Id, Signals.Terminate) != 0 || !server.WaitForExit(10_000)))
+            server.Kill();
+
+        server.WaitForExit();
         server.Dispose();
     }
 

@@ -1,18 +1,21 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using System.Reflection;
 
 namespace Spades.Desktop.Tests;
 
 /// <summary>The real program, started as the player would, with what it prints kept line by line.</summary>
-internal sealed partial class SpadesRun : IDisposable
+internal sealed class SpadesRun : IDisposable
 {
-    public const int SigInt = 2;
-    public const int SigTerm = 15;
-
-    private const int SigKill = 9;
+    public const int SigInt = Signals.Interrupt;
+    public const int SigTerm = Signals.Terminate;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // Where the build put the program and its content.
+    private static readonly string ProgramFolder = typeof(SpadesRun).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == nameof(ProgramFolder)).Value!;
 
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = new();
@@ -29,10 +32,8 @@ internal sealed partial class SpadesRun : IDisposable
 
     public IReadOnlyCollection<string> Output => output;
 
-    /// <summary>
-    /// What it printed to standard error, but the sound library's own complaints about a missing card.
-    /// </summary>
-    public IEnumerable<string> Errors => errors.Where(line => !line.StartsWith("ALSA lib ", StringComparison.Ordinal));
+    /// <summary>What it printed to standard error.</summary>
+    public IReadOnlyCollection<string> Errors => errors;
 
     /// <param name="display">The X display to open the window on, or null for none at all.</param>
     public static SpadesRun Start(string? display, params string[] args) => Start(display, new(), args);
@@ -40,7 +41,7 @@ internal sealed partial class SpadesRun : IDisposable
     /// <param name="environment">Variables to set for the program.</param>
     public static SpadesRun Start(string? display, Dictionary<string, string> environment, params string[] args)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "spades"))
+        var start = new ProcessStartInfo(Path.Combine(ProgramFolder, "spades"))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -98,7 +99,7 @@ internal sealed partial class SpadesRun : IDisposable
 
     public void Signal(int signal) => Send(signal);
 
-    public void Kill() => Send(SigKill);
+    public void Kill() => Send(Signals.Kill);
 
     public string Printed() => string.Join('\n', output.Concat(errors));
 
@@ -119,8 +120,5 @@ internal sealed partial class SpadesRun : IDisposable
             lines.Enqueue(line);
     }
 
-    private void Send(int signal) => Assert.Equal(0, SendSignal(process.Id, signal));
-
-    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
-    private static partial int SendSignal(int pid, int signal);
+    private void Send(int signal) => Assert.Equal(0, Signals.Send(process.Id, signal));
 }

@@ -36,7 +36,8 @@ public sealed class HandlerAttributeTests
             .Where(m => m.IsDefined(typeof(HandlerAttribute)));
 
         Assert.Empty(own);
-        Assert.Equal(2, typeof(Marked).GetMethod(nameof(Marked.OnTwice))!.GetCustomAttributes<HandlerAttribute>().Count());
+        var twice = typeof(Marked).GetMethod(nameof(Marked.OnTwice))!;
+        Assert.Equal(2, twice.GetCustomAttributes<HandlerAttribute>().Count());
     }
 
     private class Marked

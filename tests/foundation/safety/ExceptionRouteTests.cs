@@ -117,7 +117,8 @@ public sealed class ExceptionRouteTests : IDisposable
         }
 
         var own = await FunHelper.AsynTry(FailLater, 7, e => seen.Add(e.Message));
-        var inCall = await FunHelper.AsynTry<int>(() => throw new InvalidOperationException("now"), 8, e => seen.Add(e.Message));
+        var inCall = await FunHelper.AsynTry<int>(
+            () => throw new InvalidOperationException("now"), 8, e => seen.Add(e.Message));
         var absent = await FunHelper.AsynTry<int>(null, 9);
         await FunHelper.AsynTry(() => throw new InvalidOperationException("plain"), e => seen.Add(e.Message));
 

@@ -11,7 +11,8 @@ public sealed class TouristGuideTests : IDisposable
         AppConfigs.BundleMode = true;
         ComponentTypes.Register(typeof(TouristGuideTests).Assembly);
         Bundles.WriteManifest(CFDefine.streamingAssetsPath, ("guide.bundle", []));
-        Bundles.Write(CFDefine.streamingAssetsPath, "guide.bundle", ("5.xml", "<Node name=\"Step\"><Overlay /></Node>"));
+        Bundles.Write(
+            CFDefine.streamingAssetsPath, "guide.bundle", ("5.xml", "<Node name=\"Step\"><Overlay /></Node>"));
         ResourceManager.I.Init(Bundles.ManifestName, 300);
         new Node("UIRoot", new Node("Canvas"));
         AccountDataManager.Init("Guest");
@@ -80,11 +81,12 @@ public sealed class TouristGuideTests : IDisposable
         Assert.Null(UIManager.I.GetUI(new GameAsset("guide", "5")));
     }
 
-    private sealed class Overlay : TouristGuideUICtrl;
+    public sealed class Overlay : TouristGuideUICtrl;
 
     private sealed class Listener(List<string> heard)
     {
         [LocalMsgHander(TouristGuideEvent.Start, TouristGuideEvent.Finish)]
-        public void OnGuide(TouristGuideEvent id, object? index) => heard.Add($"{id.ToString().ToLowerInvariant()} {index}");
+        public void OnGuide(TouristGuideEvent id, object? index) =>
+            heard.Add($"{id.ToString().ToLowerInvariant()} {index}");
     }
 }

@@ -17,7 +17,8 @@ public sealed class UMathTests
         Near.Equal(new Vector2(0, -1), UMath.CircleLerp(new(-1, 0), new(1, 0), Vector2.Zero, 0.5f));
         Near.Equal(new Vector2(1, 0), UMath.CircleLerp(new(-1, 0), new(1, 0), Vector2.Zero, 7));
 
-        var error = Assert.Throws<ArgumentException>(() => UMath.CircleLerp(new(1, 0), new(0, 1.02f), Vector2.Zero, 0.5f));
+        var error = Assert.Throws<ArgumentException>(
+            () => UMath.CircleLerp(new(1, 0), new(0, 1.02f), Vector2.Zero, 0.5f));
         Assert.Equal("Invide start end center pos!", error.Message);
     }
 
@@ -42,6 +43,7 @@ public sealed class UMathTests
     public void Bezier_points_follow_their_control_points()
     {
         Near.Equal(new Vector2(1, 1), UMath.BezierLerp(Vector2.Zero, new Vector2(1, 2), new Vector2(2, 0), 0.5f));
-        Near.Equal(new Vector3(2, 0, 0), UMath.BezierLerp(Vector3.Zero, new Vector3(2, 0, 0), Vector3.One, Vector3.One, 1));
+        Near.Equal(
+            new Vector3(2, 0, 0), UMath.BezierLerp(Vector3.Zero, new Vector3(2, 0, 0), Vector3.One, Vector3.One, 1));
     }
 }

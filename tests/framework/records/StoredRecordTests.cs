@@ -95,7 +95,8 @@ public sealed class StoredRecordTests : IDisposable
         GameDataBaseManger.SaveAll(true);
 
         Assert.Equal([1, 2, 3, 4, 5], GameDataBaseManger.ReadData<Row>("Items")!.Select(row => row.Value));
-        Assert.Equal([2, 4], GameDataBaseManger.ReadData<Row>("Items", row => row.Value % 2 == 0)!.Select(r => r.Value));
+        var even = GameDataBaseManger.ReadData<Row>("Items", row => row.Value % 2 == 0)!;
+        Assert.Equal([2, 4], even.Select(row => row.Value));
         Assert.Equal(20, AccountDataManager.GetBytes("GameDataBase_Items_0")!.Length);
     }
 
@@ -123,7 +124,8 @@ public sealed class StoredRecordTests : IDisposable
         events.AddEvent("A", "3", true);
 
         Assert.Equal(1, events.GetEvent("A", isRemove: true, isSave: false)?.id);
-        Assert.Equal([2, 3], events.GetEvents("B", false, false).Concat(events.GetEvents("A", true, true)).Select(e => e.id));
+        var taken = events.GetEvents("B", false, false).Concat(events.GetEvents("A", true, true));
+        Assert.Equal([2, 3], taken.Select(item => item.id));
 
         driver.RunFrames();
         AccountDataManager.Close();

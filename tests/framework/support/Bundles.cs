@@ -19,7 +19,8 @@ internal static class Bundles
     public static void WriteManifest(string folder, params (string Path, string[] Dependencies)[] bundles)
     {
         Directory.CreateDirectory(folder);
-        var manifest = BundleManifest.Write(bundles.Select(bundle => (bundle.Path, (IEnumerable<string>)bundle.Dependencies)));
+        var manifest = BundleManifest.Write(
+            bundles.Select(bundle => (bundle.Path, (IEnumerable<string>)bundle.Dependencies)));
         File.WriteAllBytes(
             Path.Combine(folder, ManifestName),
             Zip(ManifestName, ($"{BundleManifest.AssetName}.manifest", Encoding.UTF8.GetString(manifest))));

@@ -1,6 +1,8 @@
 namespace CFramework.Tests;
 
-/// <summary>A stage on a stepped clock with the framework's logging on from warnings up, and its data in a new folder.</summary>
+/// <summary>
+/// A stage on a stepped clock with the framework's logging on from warnings up, and its data in a new folder.
+/// </summary>
 public sealed class FrameworkDriver : StageDriver
 {
     private readonly LogLevel savedLevel = AppConfigs.logLevel;

@@ -5,7 +5,9 @@ using System.Text;
 
 namespace CFramework.Tests;
 
-/// <summary>A small HTTP server on 127.0.0.1 that answers from a table of paths and records what it was asked.</summary>
+/// <summary>
+/// A small HTTP server on 127.0.0.1 that answers from a table of paths and records what it was asked.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener listener = new();
@@ -34,7 +36,8 @@ public sealed class LoopbackServer : IDisposable
 
     public void Answer(string path, byte[] body, int status = 200) => answers[path] = (status, body);
 
-    public void Answer(string path, string body, int status = 200) => Answer(path, Encoding.UTF8.GetBytes(body), status);
+    public void Answer(string path, string body, int status = 200) =>
+        Answer(path, Encoding.UTF8.GetBytes(body), status);
 
     /// <summary>Leaves the requests of a path unanswered until <see cref="Release"/> or the end.</summary>
     public void Hold(string path) => held[path] = new TaskCompletionSource();
@@ -71,7 +74,9 @@ public sealed class LoopbackServer : IDisposable
             Requests.Enqueue((context.Request.HttpMethod, path, await reader.ReadToEndAsync().ConfigureAwait(false)));
             if (held.TryGetValue(path, out var gate))
                 await gate.Task.ConfigureAwait(false);
-            var (status, body) = answers.TryGetValue(path, out var answer) ? answer : (404, Encoding.UTF8.GetBytes("missing"));
+            var (status, body) = answers.TryGetValue(path, out var answer)
+                ? answer
+                : (404, Encoding.UTF8.GetBytes("missing"));
             context.Response.StatusCode = status;
             await context.Response.OutputStream.WriteAsync(body).ConfigureAwait(false);
             context.Response.Close();

@@ -63,7 +63,8 @@ public sealed class AssetsSyncManagerTests : IDisposable
         var md5 = EncryptHelper.MD5String("x");
         server.Answer(
             "/" + ServerFolder + "bundle_list.txt",
-            $"5|1.0.1\n../outside|{md5}\nsub/c.bundle|{md5}\nno separator\n\nb.bundle|{EncryptHelper.MD5String("new")}\nd.bundle|XYZ\n");
+            $"5|1.0.1\n../outside|{md5}\nsub/c.bundle|{md5}\nno separator\n\n"
+            + $"b.bundle|{EncryptHelper.MD5String("new")}\nd.bundle|XYZ\n");
 
         Assert.True(Check());
 
@@ -109,6 +110,21 @@ public sealed class AssetsSyncManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_second_check_makes_the_first_void()
+    {
+        ServeList(("a.bundle", "same"), ("b.bundle", "new"));
+        var answers = new List<string>();
+        Sync.CheckNeedSync(needed => answers.Add($"first {needed}"));
+        Sync.CheckNeedSync(needed => answers.Add($"second {needed}"));
+
+        driver.RunUntilLoaded(() => answers.Count > 0);
+        driver.RunFrames(30);
+
+        Assert.Equal(["second True"], answers);
+        Assert.Equal(["b.bundle"], Sync.NeedSyncFiles);
+    }
+
+    [Fact]
     public void A_fresh_installation_copies_the_packaged_bundles_in()
     {
         var packaged = CFDefine.streamingAssetsPath;
@@ -122,6 +138,19 @@ public sealed class AssetsSyncManagerTests : IDisposable
         Assert.Equal("packaged", File.ReadAllText(CFDefine.ResDir + "c.bundle"));
         Assert.StartsWith("5|1.0.1", File.ReadAllText(CFDefine.ResDir + "bundle_list.txt"), StringComparison.Ordinal);
         Assert.False(Directory.Exists(CFDefine.CacheDir + "AssetsCopy"));
+    }
+
+    [Fact]
+    public void The_packaged_build_code_is_read_and_a_missing_list_gives_none()
+    {
+        var codes = new List<string>();
+        Sync.GetStreamingAssetsBuildColde(codes.Add);
+        driver.RunUntilLoaded(() => codes.Count == 1);
+        File.Delete(CFDefine.streamingAssetsPath + "bundle_list.txt");
+        Sync.GetStreamingAssetsBuildColde(codes.Add);
+        driver.RunUntilLoaded(() => codes.Count == 2);
+
+        Assert.Equal(["5", ""], codes);
     }
 
     private bool Check()

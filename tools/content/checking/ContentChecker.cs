@@ -16,7 +16,8 @@ internal sealed class ContentChecker
     public ContentChecker(List<string> errors) => this.errors = errors;
 
     /// <summary>The bundles that each bundle's templates need, by name.</summary>
-    public Dictionary<PlannedBundle, IReadOnlyCollection<string>> Check(BundlePlan plan, IReadOnlyDictionary<PlannedBundle, byte[]> zips)
+    public Dictionary<PlannedBundle, IReadOnlyCollection<string>> Check(
+        BundlePlan plan, IReadOnlyDictionary<PlannedBundle, byte[]> zips)
     {
         foreach (var bundle in plan.Bundles)
             Open(bundle, zips[bundle]);
@@ -63,7 +64,8 @@ internal sealed class ContentChecker
 
         foreach (var entry in logged)
         {
-            var file = plan.Entries.FirstOrDefault(item => entry.Message.Contains($"\"{item.Entry}\"", StringComparison.Ordinal)).File;
+            var file = plan.Entries
+                .FirstOrDefault(item => entry.Message.Contains($"\"{item.Entry}\"", StringComparison.Ordinal)).File;
             errors.Add($"{file?.Source ?? plan.Name}: error: {entry.Message}");
         }
     }
@@ -77,7 +79,9 @@ internal sealed class ContentChecker
                 try
                 {
                     var xml = Encoding.UTF8.GetString(file.Bytes);
-                    Asset asset = file.Extension == ".xml" ? Template.Parse(xml, name, file.Source) : Scene.Parse(xml, name, file.Source);
+                    Asset asset = file.Extension == ".xml"
+                        ? Template.Parse(xml, name, file.Source)
+                        : Scene.Parse(xml, name, file.Source);
                     parsed[file.AssetPath] = (asset, plan);
                 }
                 catch (TemplateException failure)
@@ -88,7 +92,8 @@ internal sealed class ContentChecker
                 break;
 
             case ".sksl":
-                if (SKRuntimeEffect.CreateShader(Encoding.UTF8.GetString(file.Bytes), out var shaderErrors) is { } effect)
+                var effect = SKRuntimeEffect.CreateShader(Encoding.UTF8.GetString(file.Bytes), out var shaderErrors);
+                if (effect is not null)
                     effect.Dispose();
                 else
                     errors.Add($"{file.Source}: error: the shader does not compile: {shaderErrors}");

@@ -21,20 +21,19 @@ internal sealed class ContentLookup(IReadOnlyDictionary<string, (Bundle Bundle, 
         if (parsed.TryGetValue(path, out var known) && type.IsInstanceOfType(known.Asset))
             return Need(known.Asset, known.Plan);
 
-        var slash = path.LastIndexOf('/');
-        var name = path[(slash + 1)..];
-        if (bundles.TryGetValue(AssetLookup.BundleNameOf(path), out var own) && own.Bundle.Load(name, type) is { } asset)
-            return Need(asset, own.Plan);
+        PlannedBundle? owner = null;
+        var found = AssetLookup.FindIn(name => Open(name, ref owner), path, type);
+        return found is null ? null : Need(found, owner!);
+    }
 
-        if (slash > 0 && bundles.TryGetValue(AssetLookup.BundleNameOf(path[..slash]), out var folder))
-        {
-            var sheet = path[..slash][(path[..slash].LastIndexOf('/') + 1)..];
-            var found = folder.Bundle.Load(name, type) ?? (type.IsAssignableFrom(typeof(Sprite)) ? folder.Bundle.LoadSprite(sheet, name) : null);
-            if (found is not null)
-                return Need(found, folder.Plan);
-        }
+    /// <summary>The bundle of a name; the last one asked for is the one that the asset comes from.</summary>
+    private Bundle? Open(string name, ref PlannedBundle? owner)
+    {
+        if (!bundles.TryGetValue(name, out var open))
+            return null;
 
-        return null;
+        owner = open.Plan;
+        return open.Bundle;
     }
 
     private Asset Need(Asset asset, PlannedBundle owner)

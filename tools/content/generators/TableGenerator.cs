@@ -15,15 +15,19 @@ public sealed class TableGenerator : IContentGenerator
     public IEnumerable<GeneratedFile> Generate(string contentFolder)
     {
         var folder = Path.Combine(contentFolder, "tables");
+        // A spreadsheet program keeps "~$Name.xlsx" beside a workbook it has open.
         var workbooks = Directory.Exists(folder)
-            ? Directory.GetFiles(folder, "*.xlsx").Where(file => !Path.GetFileName(file).StartsWith('~')).Order(StringComparer.Ordinal).ToList()
+            ? Directory.GetFiles(folder, "*.xlsx")
+                .Where(file => !Path.GetFileName(file).StartsWith('~'))
+                .Order(StringComparer.Ordinal)
+                .ToList()
             : [];
         if (workbooks.Count == 0)
             return [];
 
         var configs = Directory.GetFiles(folder, "*.xml").Order(StringComparer.Ordinal).ToList();
         if (configs.Count == 0)
-            throw new InvalidOperationException($"{folder}: the workbooks need a table configuration (.xml) beside them.");
+            throw new InvalidOperationException($"{folder}: the workbooks need a table configuration (.xml).");
 
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !assembly.IsDynamic))
         {
@@ -31,10 +35,11 @@ public sealed class TableGenerator : IContentGenerator
                 ExcelTools.Assemblies.Add(assembly);
         }
 
-        var converter = new WorkbookConverter(new ExcelTools(new ExcelTablesConfig(ExcelTablesConfig.MergeFromFile(configs))));
-        var files = workbooks
-            .Select(workbook => new GeneratedFile(
-                $"{TableFolder}/{WorkbookConverter.TableName(workbook)}{ConvertCommand.TableExtension}", converter.Convert(workbook)))
+        var config = new ExcelTablesConfig(ExcelTablesConfig.MergeFromFile(configs));
+        var converter = new WorkbookConverter(new ExcelTools(config));
+        var files = workbooks.Select(workbook => new GeneratedFile(
+                $"{TableFolder}/{WorkbookConverter.TableName(workbook)}{ConvertCommand.TableExtension}",
+                converter.Convert(workbook)))
             .ToList();
         files.Add(new($"{TableFolder}/{BundlePlan.GroupFile}", "{}"u8.ToArray()));
         return files;

@@ -23,21 +23,23 @@ internal sealed class BundlePlan
         var bundles = new Dictionary<string, PlannedBundle>(StringComparer.Ordinal);
         foreach (var file in files)
         {
-            var folder = Folder(file.Path);
+            var folder = AssetPaths.FolderOf(file.Path);
             if (groups.Contains(folder) && Path.GetFileName(file.Path) == GroupFile)
                 continue;
 
             var isInSheet = folder.Length > 0 && sheets.Contains(folder);
             var isInGroup = folder.Length > 0 && groups.Contains(folder);
             var contentPath = isInSheet || isInGroup ? folder : file.AssetPath;
-            var entry = isInSheet ? $"{LastSegment(folder)}/{Path.GetFileName(file.Path)}" : Path.GetFileName(file.Path);
+            var fileName = Path.GetFileName(file.Path);
+            var entry = isInSheet ? $"{AssetPaths.LastSegment(folder)}/{fileName}" : fileName;
             var name = AssetLookup.BundleNameOf(contentPath) + extension;
             if (!bundles.TryGetValue(name, out var bundle))
                 bundles[name] = bundle = new(name, contentPath);
 
             if (bundle.ContentPath != contentPath)
             {
-                errors.Add($"{file.Source}: error: its bundle \"{name}\" is also that of \"{bundle.ContentPath}\"; rename one.");
+                var other = bundle.ContentPath;
+                errors.Add($"{file.Source}: error: its bundle \"{name}\" is also that of \"{other}\"; rename one.");
                 continue;
             }
 
@@ -49,13 +51,10 @@ internal sealed class BundlePlan
 
     private static HashSet<string> FoldersWith(IReadOnlyList<ContentFile> files, string marker) => files
         .Where(file => Path.GetFileName(file.Path) == marker)
-        .Select(file => Folder(file.Path))
+        .Select(file => AssetPaths.FolderOf(file.Path))
         .Where(folder => folder.Length > 0)
         .ToHashSet(StringComparer.Ordinal);
 
-    private static string Folder(string path) => path.LastIndexOf('/') is var slash and > 0 ? path[..slash] : "";
-
-    private static string LastSegment(string folder) => folder[(folder.LastIndexOf('/') + 1)..];
 }
 
 /// <summary>One bundle to write.</summary>

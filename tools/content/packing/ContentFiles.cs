@@ -45,7 +45,8 @@ internal static class ContentFiles
 
     private static IEnumerable<IContentGenerator> Generators() => AppDomain.CurrentDomain.GetAssemblies()
         .SelectMany(Types)
-        .Where(type => typeof(IContentGenerator).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
+        .Where(type => type is { IsAbstract: false, IsInterface: false })
+        .Where(typeof(IContentGenerator).IsAssignableFrom)
         .Where(type => type.GetConstructor(Type.EmptyTypes) is not null)
         .OrderBy(type => type.FullName, StringComparer.Ordinal)
         .Select(type => (IContentGenerator)Activator.CreateInstance(type)!);

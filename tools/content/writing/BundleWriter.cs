@@ -5,7 +5,7 @@ namespace Spades.Content;
 /// <summary>Writes bundles as ZIP files that are the same, byte for byte, for the same entries.</summary>
 internal static class BundleWriter
 {
-    /// <summary>The earliest time a ZIP entry can carry; every entry gets it, so that no clock reaches the bytes.</summary>
+    /// <summary>The earliest time that a ZIP entry can carry; all get it, so that no clock reaches the bytes.</summary>
     private static readonly DateTimeOffset FixedTime = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     /// <param name="name">Stored as the archive's comment, so that a bundle opened from bytes knows its name.</param>

@@ -14,7 +14,7 @@ internal static class OutputFolder
         foreach (var (path, bytes) in files)
         {
             var file = Path.Combine(folder, path);
-            if (File.Exists(file) && new FileInfo(file).Length == bytes.Length && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes))
+            if (IsSame(file, bytes))
                 continue;
 
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -33,7 +33,8 @@ internal static class OutputFolder
             }
         }
 
-        foreach (var directory in Directory.EnumerateDirectories(folder, "*", SearchOption.AllDirectories).OrderByDescending(path => path.Length))
+        var directories = Directory.EnumerateDirectories(folder, "*", SearchOption.AllDirectories);
+        foreach (var directory in directories.OrderByDescending(path => path.Length))
         {
             if (!Directory.EnumerateFileSystemEntries(directory).Any())
                 Directory.Delete(directory);
@@ -41,4 +42,8 @@ internal static class OutputFolder
 
         return changes;
     }
+
+    private static bool IsSame(string file, byte[] bytes) =>
+        File.Exists(file) && new FileInfo(file).Length == bytes.Length
+        && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes);
 }

@@ -17,7 +17,7 @@ internal static class Stamp
         void Add(string text) => hash.AppendData(Encoding.UTF8.GetBytes(text + "\0"));
 
         Add(FormattableString.Invariant($"{options.BuildCode}|{options.AppVersion}|{options.BundleExtension}"));
-        foreach (var library in Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll").Order(StringComparer.Ordinal))
+        foreach (var library in Libraries())
         {
             Add(Path.GetFileName(library));
             hash.AppendData(File.ReadAllBytes(library));
@@ -33,6 +33,10 @@ internal static class Stamp
 
         return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
+
+    /// <summary>The assemblies beside the tool, by name.</summary>
+    public static IEnumerable<string> Libraries() =>
+        Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll").Order(StringComparer.Ordinal);
 
     public static bool IsCurrent(ContentOptions options, string stamp)
     {

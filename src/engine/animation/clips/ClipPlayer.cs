@@ -18,7 +18,6 @@ public sealed class ClipPlayer : Component
     public bool PlayAutomatically { get; set; } = true;
 
     /// <summary>Runs with the state of a clip that played once and reached its end.</summary>
-    [NotSetting]
     public Signal<ClipState> Finished { get; } = new();
 
     /// <summary>The clips' states, in the order of <see cref="Clips"/>, the default clip's among them.</summary>

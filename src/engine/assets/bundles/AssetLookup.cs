@@ -19,19 +19,24 @@ public sealed class AssetLookup : IAssetLookup
     public Asset? Find(string path, Type type)
     {
         path = path.Trim('/');
-        var slash = path.LastIndexOf('/');
-        var name = path[(slash + 1)..];
-        if (Bundle.Find(BundleNameOf(path)) is { } own && own.Load(name, type) is { } asset)
+        return FindIn(Bundle.Find, path, type) ?? Resources.Load(path, type);
+    }
+
+    /// <summary>
+    /// The asset at a path among bundles found by name: the asset of the path's own bundle, else the one of that
+    /// name, or the sheet's sprite, in the bundle of its folder.
+    /// </summary>
+    public static Asset? FindIn(Func<string, Bundle?> bundles, string path, Type type)
+    {
+        var name = AssetPaths.LastSegment(path);
+        if (bundles(BundleNameOf(path)) is { } own && own.Load(name, type) is { } asset)
             return asset;
 
-        if (slash > 0 && Bundle.Find(BundleNameOf(path[..slash])) is { } folder)
-        {
-            var sheet = path[..slash][(path[..slash].LastIndexOf('/') + 1)..];
-            var found = folder.Load(name, type) ?? (type.IsAssignableFrom(typeof(Sprite)) ? folder.LoadSprite(sheet, name) : null);
-            if (found is not null)
-                return found;
-        }
+        var folder = AssetPaths.FolderOf(path);
+        if (folder.Length == 0 || bundles(BundleNameOf(folder)) is not { } shared)
+            return null;
 
-        return Resources.Load(path, type);
+        var isSprite = type.IsAssignableFrom(typeof(Sprite));
+        return shared.Load(name, type) ?? (isSprite ? shared.LoadSprite(AssetPaths.LastSegment(folder), name) : null);
     }
 }

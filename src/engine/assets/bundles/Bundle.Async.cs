@@ -36,7 +36,13 @@ public sealed partial class Bundle
     public LoadRequest<T> LoadAsync<T>(string name) where T : Asset
     {
         var request = new LoadRequest<T>();
-        Stage.Current.Post(() => request.Finish(IsDestroyed ? null : Load<T>(name), IsDestroyed ? "the bundle is unloaded" : ""));
+        Stage.Current.Post(() =>
+        {
+            if (IsDestroyed)
+                request.Finish(null, "the bundle is unloaded");
+            else
+                request.Finish(Load<T>(name), "");
+        });
         return request;
     }
 }

@@ -47,7 +47,8 @@ public sealed partial class Bundle : EngineObject
 
     /// <summary>Opens a bundle from its bytes. A damaged or already open one is logged and gives null.</summary>
     /// <param name="name">The name to use where the bundle itself names none.</param>
-    public static Bundle? LoadFromBytes(byte[] bytes, string name = "") => Register(Index(bytes, name, out var error), error);
+    public static Bundle? LoadFromBytes(byte[] bytes, string name = "") =>
+        Register(Index(bytes, name, out var error), error);
 
     /// <summary>Finds the open bundle of a name, with or without its extension and folders, ignoring case.</summary>
     public static Bundle? Find(string name)
@@ -93,7 +94,7 @@ public sealed partial class Bundle : EngineObject
 
     public override string ToString() => Name;
 
-    /// <summary>Lets the assets that it gave and that were destroyed since be decoded anew on their next load.</summary>
+    /// <summary>Lets the assets that it gave and that were destroyed since be decoded anew when loaded.</summary>
     internal void ForgetDestroyed() => catalog.ForgetDestroyed();
 
     private protected override void Release()
@@ -153,7 +154,7 @@ public sealed partial class Bundle : EngineObject
                 .Where(entry => !entry.FullName.EndsWith('/'))
                 .ToDictionary(entry => entry.FullName, StringComparer.Ordinal);
             var paths = archive.Entries.Select(entry => entry.FullName).Where(files.ContainsKey).ToList();
-            if (paths.Find(path => !IsInside(path)) is { } outside)
+            if (paths.Find(path => !AssetPaths.IsInside(path)) is { } outside)
             {
                 error = $"its entry \"{outside}\" points outside it";
                 return null;
@@ -185,10 +186,6 @@ public sealed partial class Bundle : EngineObject
         Open.Add(bundle);
         return bundle;
     }
-
-    private static bool IsInside(string path) =>
-        path.Length > 0 && !path.StartsWith('/') && !path.Contains('\\', StringComparison.Ordinal)
-        && !path.Contains(':', StringComparison.Ordinal) && path.Split('/').All(part => part is not ("" or "." or ".."));
 
     private static byte[]? ReadEntry(ZipArchiveEntry entry)
     {

@@ -53,7 +53,11 @@ public sealed class BundleManifest : Asset
     {
         var document = new
         {
-            bundles = bundles.Select(bundle => new { path = bundle.Path, dependencies = bundle.Dependencies.ToArray() }),
+            bundles = bundles.Select(bundle => new
+            {
+                path = bundle.Path,
+                dependencies = bundle.Dependencies.ToArray(),
+            }),
         };
         return JsonSerializer.SerializeToUtf8Bytes(document, new JsonSerializerOptions { WriteIndented = true });
     }
@@ -69,7 +73,8 @@ public sealed class BundleManifest : Asset
             foreach (var bundle in document.RootElement.GetProperty("bundles").EnumerateArray())
             {
                 var path = bundle.GetProperty("path").GetString() ?? throw new FormatException("A bundle has no path.");
-                if (!direct.TryAdd(path, [.. bundle.GetProperty("dependencies").EnumerateArray().Select(item => item.GetString() ?? "")]))
+                var dependencies = bundle.GetProperty("dependencies").EnumerateArray();
+                if (!direct.TryAdd(path, [.. dependencies.Select(item => item.GetString() ?? "")]))
                     throw new FormatException($"\"{path}\" is listed twice.");
                 paths.Add(path);
             }

@@ -25,12 +25,10 @@ public static class Resources
     public static T? Load<T>(string path) where T : Asset => Load(path, typeof(T)) as T;
 
     /// <inheritdoc cref="Load{T}"/>
-    public static Asset? Load(string path, Type type)
-    {
-        return Split(path) is var (folder, name) ? Catalog(folder)?.Load(name, type) : null;
-    }
+    public static Asset? Load(string path, Type type) =>
+        Split(path) is var (folder, name) ? Catalog(folder)?.Load(name, type) : null;
 
-    /// <summary>Every asset of a type at a path: the sprites of a sheet, or the assets of a folder, in name order.</summary>
+    /// <summary>Every asset of a type at a path: the sprites of a sheet, or a folder's assets in name order.</summary>
     public static IReadOnlyList<T> LoadAll<T>(string path) where T : Asset => [.. LoadAll(path, typeof(T)).Cast<T>()];
 
     /// <inheritdoc cref="LoadAll{T}"/>
@@ -62,19 +60,14 @@ public static class Resources
     {
         path = path.Trim('/');
         var slash = path.LastIndexOf('/');
-        return path.Length == 0 || !IsSafe(path) ? null : (slash < 0 ? "" : path[..slash], path[(slash + 1)..]);
+        return AssetPaths.IsInside(path) ? (slash < 0 ? "" : path[..slash], path[(slash + 1)..]) : null;
     }
 
-    private static string LastSegment(string folder) => folder[(folder.LastIndexOf('/') + 1)..];
-
-    private static bool IsSafe(string path) =>
-        !path.Contains('\\', StringComparison.Ordinal) && !path.Contains(':', StringComparison.Ordinal)
-        && path.Split('/').All(part => part is not ("" or "." or ".."));
 
     /// <summary>The files of one folder, as the assets they give.</summary>
     private static AssetCatalog? Catalog(string folder)
     {
-        if (Root is not { } root || (folder.Length > 0 && !IsSafe(folder)))
+        if (Root is not { } root || (folder.Length > 0 && !AssetPaths.IsInside(folder)))
             return null;
         if (Folders.TryGetValue(folder, out var known))
             return known;
@@ -84,11 +77,14 @@ public static class Resources
         if (Directory.Exists(directory))
         {
             var paths = Directory.EnumerateFiles(directory)
-                .Select(file => $"{LastSegment(folder)}/{Path.GetFileName(file)}".TrimStart('/'))
+                .Select(file => $"{AssetPaths.LastSegment(folder)}/{Path.GetFileName(file)}".TrimStart('/'))
                 .Order(StringComparer.Ordinal)
                 .ToList();
-            var prefix = folder.Length == 0 ? "" : LastSegment(folder) + "/";
-            catalog = AssetCatalog.Index(paths, path => ReadFile(Path.Combine(directory, path[prefix.Length..])), $"resources{(folder.Contains('/', StringComparison.Ordinal) ? "/" + folder[..folder.LastIndexOf('/')] : "")}");
+            var prefix = folder.Length == 0 ? "" : AssetPaths.LastSegment(folder) + "/";
+            var above = AssetPaths.FolderOf(folder);
+            var origin = above.Length == 0 ? "resources" : $"resources/{above}";
+            catalog = AssetCatalog.Index(
+                paths, path => ReadFile(Path.Combine(directory, path[prefix.Length..])), origin);
         }
 
         return Folders[folder] = catalog;

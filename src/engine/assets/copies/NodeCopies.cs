@@ -23,7 +23,9 @@ public static class NodeCopies
         return copy;
     }
 
-    /// <summary>Copies the component's node as <see cref="Copy(Node, Node?)"/> does, and gives the component's counterpart.</summary>
+    /// <summary>
+    /// Copies the component's node as <see cref="Copy(Node, Node?)"/> does, and gives the component's counterpart.
+    /// </summary>
     public static T Copy<T>(this T original, Node? parent = null) where T : Component
     {
         var index = original.Node.Components.ToList().IndexOf(original);

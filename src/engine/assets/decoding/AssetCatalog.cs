@@ -63,12 +63,13 @@ internal sealed class AssetCatalog
         return new(entries, read, origin);
     }
 
-    /// <summary>The first asset of that name whose type is <paramref name="type"/> or derives from it, or null.</summary>
+    /// <summary>The first asset of that name and of <paramref name="type"/> or one derived from it, or null.</summary>
     public Asset? Load(string name, Type type)
     {
         foreach (var entry in entries)
         {
-            if (entry.Name == name && type.IsAssignableFrom(AssetKinds.TypeOf(entry.Kind)) && Decode(entry) is { } asset)
+            var fits = entry.Name == name && type.IsAssignableFrom(AssetKinds.TypeOf(entry.Kind));
+            if (fits && Decode(entry) is { } asset)
                 return asset;
         }
 
@@ -144,7 +145,9 @@ internal sealed class AssetCatalog
                 try
                 {
                     var (xml, file) = (Encoding.UTF8.GetString(bytes), $"{origin}/{entry.Path}");
-                    return entry.Kind == AssetKind.Scene ? Scene.Parse(xml, entry.Name, file) : Template.Parse(xml, entry.Name, file);
+                    return entry.Kind == AssetKind.Scene
+                        ? Scene.Parse(xml, entry.Name, file)
+                        : Template.Parse(xml, entry.Name, file);
                 }
                 catch (TemplateException failure)
                 {

@@ -6,7 +6,10 @@ namespace Spades.Engine;
 /// <summary>
 /// The file "sheet.json" that makes a folder a sprite sheet. Without "image", every SVG, PNG or JPEG of the folder
 /// is a sprite of the sheet; with it, the sprites are rectangles of that one bitmap, in pixels from its top left:
-/// <code>{ "image": "cards.png", "pixelsPerUnit": 2, "sprites": { "Ace": { "rect": [0, 0, 64, 96], "border": [8, 8, 8, 8], "pivot": [0.5, 0.5] } } }</code>
+/// <code>
+/// { "image": "cards.png", "pixelsPerUnit": 2,
+///   "sprites": { "Ace": { "rect": [0, 0, 64, 96], "border": [8, 8, 8, 8], "pivot": [0.5, 0.5] } } }
+/// </code>
 /// </summary>
 internal sealed class SheetLayout
 {
@@ -67,7 +70,8 @@ internal sealed class SheetLayout
         if (rect is { Width: <= 0 } or { Height: <= 0 } or { Left: < 0 } or { Top: < 0 })
             throw new FormatException("A sprite's \"rect\" lies inside the image and is not empty.");
 
-        var border = Numbers(sprite, "border", 4) is [var l, var b, var r, var t] ? new Insets(l, b, r, t) : (Insets?)null;
+        var border = Numbers(sprite, "border", 4) is [var l, var b, var r, var t]
+            ? new Insets(l, b, r, t) : (Insets?)null;
         var pivot = Numbers(sprite, "pivot", 2) is [var px, var py] ? new Vector2(px, py) : (Vector2?)null;
         return new(rect, border, pivot, pixelsPerUnit);
     }

@@ -22,7 +22,8 @@ internal static class SpriteDecoder
     }
 
     /// <summary>The sprite, or null with the reason.</summary>
-    public static Sprite? Decode(string name, string path, byte[] bytes, SpriteLayout layout, string sheetName, out string reason)
+    public static Sprite? Decode(
+        string name, string path, byte[] bytes, SpriteLayout layout, string sheetName, out string reason)
     {
         reason = "";
         try
@@ -34,7 +35,8 @@ internal static class SpriteDecoder
                 return null;
 
             var rect = layout.Rect ?? new SKRectI(0, 0, bitmap.Width, bitmap.Height);
-            return Sprite.FromBitmap(name, bitmap, rect, layout.PixelsPerUnit, layout.Border ?? default, sheetName, layout.Pivot);
+            var border = layout.Border ?? default;
+            return Sprite.FromBitmap(name, bitmap, rect, layout.PixelsPerUnit, border, sheetName, layout.Pivot);
         }
         catch (Exception failure) when (failure is XmlException or InvalidOperationException or ArgumentException
             or FormatException or NullReferenceException or IndexOutOfRangeException or NotSupportedException)
@@ -105,13 +107,15 @@ internal static class SpriteDecoder
         reader.MoveToContent();
         var border = SettingText.ReadNumbers(reader.GetAttribute("data-border") ?? "") is [var l, var b, var r, var t]
             ? new Insets(l, b, r, t) : default;
-        Vector2? pivot = SettingText.ReadNumbers(reader.GetAttribute("data-pivot") ?? "") is [var x, var y] ? new(x, y) : null;
+        Vector2? pivot = SettingText.ReadNumbers(reader.GetAttribute("data-pivot") ?? "") is [var x, var y]
+            ? new(x, y) : null;
         return (border, pivot);
     }
 }
 
 /// <summary>What a sprite sheet says of one sprite: where it lies in the sheet's bitmap, and how it slices.</summary>
-internal sealed record SpriteLayout(SKRectI? Rect = null, Insets? Border = null, Vector2? Pivot = null, float PixelsPerUnit = 1)
+internal sealed record SpriteLayout(
+    SKRectI? Rect = null, Insets? Border = null, Vector2? Pivot = null, float PixelsPerUnit = 1)
 {
     public static readonly SpriteLayout None = new();
 }

@@ -70,8 +70,9 @@ internal sealed class SettingMember
         type.IsValueType
             ? !SettingText.IsPlain(type) && Nullable.GetUnderlyingType(type) is null && !type.IsGenericType
             : type.IsClass && type.IsDefined(typeof(SettingAttribute), inherit: false)
-              && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-                  is not null;
+              && type.GetConstructor(AnyInstance, Type.EmptyTypes) is not null;
+
+    private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>The item type of an array or a <see cref="List{T}"/>, or null.</summary>
     public static Type? ElementType(Type type) =>

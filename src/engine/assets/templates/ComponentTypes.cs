@@ -24,7 +24,7 @@ public static class ComponentTypes
         }
     }
 
-    /// <summary>The type a template means by a name; null, with the reason, when there is none or more than one.</summary>
+    /// <summary>The type that a template means by a name; null, with the reason, for none or several.</summary>
     internal static Type? Find(string name, out string reason)
     {
         reason = "";
@@ -64,8 +64,21 @@ public static class ComponentTypes
         return index;
     }
 
-    private static IEnumerable<Type> Creatable(Assembly assembly) => assembly.GetTypes().Where(type =>
+    /// <summary>Concrete components that can be made without arguments.</summary>
+    private static IEnumerable<Type> Creatable(Assembly assembly) => TypesOf(assembly).Where(type =>
         type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters
         && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
             is not null);
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return [.. partly.Types.OfType<Type>()];
+        }
+    }
 }

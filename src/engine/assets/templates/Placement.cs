@@ -34,7 +34,8 @@ internal static class Placement
     /// <summary>Applies checked attributes in their fixed order, so that sizes follow anchors.</summary>
     public static void Apply(Node node, IEnumerable<AttributeText> placement)
     {
-        foreach (var attribute in placement.OrderBy(attribute => Array.IndexOf(TemplateReader.PlacementNames, attribute.Name)))
+        var ordered = placement.OrderBy(attribute => Array.IndexOf(TemplateReader.PlacementNames, attribute.Name));
+        foreach (var attribute in ordered)
             Apply(node, attribute.Name, attribute.Text.Trim());
     }
 
@@ -58,7 +59,7 @@ internal static class Placement
             case "z": node.LocalPosition = node.LocalPosition with { Z = n[0] }; break;
             case "angle": node.LocalAngles = new(0, 0, n[0]); break;
             case "angles": node.LocalAngles = new(n[0], n[1], n[2]); break;
-            case "scale": node.LocalScale = n.Length == 1 ? new(n[0]) : new(n[0], n[1], n.Length == 3 ? n[2] : 1); break;
+            case "scale": node.LocalScale = n.Length == 1 ? new(n[0]) : new(n[0], n[1], n.Length > 2 ? n[2] : 1); break;
             case "layer": node.Layer = int.Parse(text, CultureInfo.InvariantCulture); break;
             case "active": node.Active = bool.Parse(text); break;
         }

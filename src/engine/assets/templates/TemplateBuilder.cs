@@ -8,17 +8,22 @@ namespace Spades.Engine;
 /// </summary>
 internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError> report)
 {
+    private const StringSplitOptions ListParts = StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries;
+
     private readonly List<Action> pending = [];
+    private readonly HashSet<Node> layered = [];
     private readonly List<Template> expanding = [];
 
     /// <param name="template">The template that is built, so that it can't include itself; none for a scene.</param>
-    public Node Build(NodeElement root, Template? template = null)
+    /// <param name="layer">The layer of the nodes that name none and whose parents in the copy name none.</param>
+    public Node Build(NodeElement root, Template? template = null, int layer = 0)
     {
         if (template is not null)
             expanding.Add(template);
 
         var copy = BuildNode(root, null, null);
         expanding.Clear();
+        SpreadLayers(copy, layer);
         foreach (var apply in pending)
             apply();
 
@@ -28,11 +33,12 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
     private Node BuildNode(NodeElement element, Node? parent, Node? scope)
     {
         var node = Node.Detached(element.Name);
-        node.Layer = parent?.Layer ?? 0;
         if (parent is not null)
             node.SetParent(parent);
         scope ??= node;
         Placement.Apply(node, element.Placement);
+        if (element.Placement.Exists(attribute => attribute.Name == "layer"))
+            layered.Add(node);
         foreach (var written in element.Components)
         {
             var component = node.Add(written.Type);
@@ -73,9 +79,22 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
         var included = BuildNode(template.Root, parent, null);
         expanding.Remove(template);
         Placement.Apply(included, use.Placement);
+        if (use.Placement.Exists(attribute => attribute.Name == "layer"))
+            layered.Add(included);
+
         BuildChildren(use, included, scope);
         foreach (var written in use.Overrides)
             pending.Add(() => Override(included, use.TemplatePath, written, scope));
+    }
+
+    /// <summary>A node that names no layer takes its parent's.</summary>
+    private void SpreadLayers(Node node, int inherited)
+    {
+        if (!layered.Contains(node))
+            node.Layer = inherited;
+
+        foreach (var child in node.Children)
+            SpreadLayers(child, node.Layer);
     }
 
     /// <summary>
@@ -128,14 +147,19 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
         }
     }
 
-    /// <summary>Objects of plain data; a single structure starts from the setting's value, so unwritten parts keep theirs.</summary>
+    /// <summary>
+    /// Objects of plain data. A single structure starts from the setting's value, so that what is not written keeps
+    /// its value.
+    /// </summary>
     private object? Compose(object owner, SettingElement setting, Node scope)
     {
         var type = setting.Member.Type;
         var element = SettingMember.ElementType(type);
         var items = setting.Items.Select(object? (item) =>
         {
-            var data = element is null && type.IsValueType ? setting.Member.Get(owner)! : Activator.CreateInstance(item.Type, nonPublic: true)!;
+            var data = element is null && type.IsValueType
+                ? setting.Member.Get(owner)!
+                : Activator.CreateInstance(item.Type, nonPublic: true)!;
             foreach (var inner in item.Settings)
                 Apply(data, inner, scope);
             return data;
@@ -150,7 +174,7 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
             return ResolveOne(type, text.Trim(), source, scope, out value);
 
         var items = new List<object?>();
-        foreach (var part in text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        foreach (var part in text.Split(';', ListParts))
         {
             if (!ResolveOne(element, part, source, scope, out var item))
             {
@@ -197,7 +221,7 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
     private void Listen(object owner, SettingElement setting, Node scope)
     {
         var signal = setting.Member.Get(owner) as IListenerList;
-        foreach (var part in setting.Text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        foreach (var part in setting.Text.Split(';', ListParts))
         {
             var colon = part.IndexOf(':', StringComparison.Ordinal);
             var node = colon < 0 ? scope : FindNode(scope, part[..colon]);
@@ -255,5 +279,7 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
     }
 
     private static string Describe(Type type) =>
-        type == typeof(Node) ? "node" : typeof(Component).IsAssignableFrom(type) ? $"node with a {type.Name}" : type.Name.ToLowerInvariant();
+        type == typeof(Node) ? "node"
+        : typeof(Component).IsAssignableFrom(type) ? $"node with a {type.Name}"
+        : type.Name.ToLowerInvariant();
 }

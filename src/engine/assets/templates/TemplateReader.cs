@@ -25,7 +25,7 @@ internal sealed class TemplateReader
     private TemplateReader(string file) => this.file = file;
 
     /// <exception cref="TemplateException">The text is not a template; every fault is listed.</exception>
-    /// <param name="rootTag">The root element: <see cref="NodeTag"/> for a template, <see cref="SceneTag"/> for a scene.</param>
+    /// <param name="rootTag"><see cref="NodeTag"/> for a template, <see cref="SceneTag"/> for a scene.</param>
     public static NodeElement Read(string xml, string file, string rootTag = NodeTag)
     {
         var reader = new TemplateReader(file);
@@ -58,12 +58,14 @@ internal sealed class TemplateReader
             return null;
         }
 
-        if (rootTag == SceneTag && root.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName != "name") is { } extra)
+        if (rootTag != SceneTag)
+            return ReadNode(root);
+
+        if (root.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName != "name") is { } extra)
             errors.Add(At(extra).Error($"A scene has no attribute \"{extra.Name.LocalName}\"."));
 
-        return rootTag == SceneTag && root.Elements().FirstOrDefault(child => child.Name.LocalName is not (NodeTag or UseTag)) is { } stray
-            ? ReadStray(stray)
-            : ReadNode(root);
+        var stray = root.Elements().FirstOrDefault(child => child.Name.LocalName is not (NodeTag or UseTag));
+        return stray is null ? ReadNode(root) : ReadStray(stray);
     }
 
     private NodeElement ReadNode(XElement element)

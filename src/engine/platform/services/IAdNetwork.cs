@@ -30,7 +30,7 @@ public interface IAd
     /// <summary>Runs with the error text when it could not be shown.</summary>
     event Action<string>? FailedToShow;
 
-    /// <param name="rewarded">For a rewarded video, runs with the reward's type and amount once it has been earned.</param>
+    /// <param name="rewarded">For a rewarded video: runs with the reward's type and amount once it is earned.</param>
     void Show(Action<string, double>? rewarded = null);
 
     /// <summary>Lets go of the ad.</summary>

@@ -6,7 +6,7 @@ namespace Spades.Engine;
 /// </summary>
 public interface IBilling
 {
-    /// <param name="ready">Runs with true once products can be bought, or false when the store can't be reached.</param>
+    /// <param name="ready">Runs with true once products can be bought, or false when there is no store.</param>
     void Connect(IReadOnlyList<string> productIds, Action<bool> ready);
 
     /// <summary>The store's price text of a product, such as "$0.99", or "" before it is known.</summary>
