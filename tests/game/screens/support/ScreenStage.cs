@@ -25,6 +25,7 @@ internal sealed class ScreenStage : IDisposable
         Canvas.Add<Canvas>();
         Root = new Node("UIRoot", Canvas);
         Root.FillParent();
+
     }
 
     public ShellDriver Driver { get; }
