@@ -20,19 +20,22 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(
             ["common_art_panel.bundle", "common_cards.bundle", "common_kit_button.bundle", "ui_menu.bundle", "GameRes"],
             listed.Keys);
-        Assert.All(listed, pair => Assert.Equal(
-            Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(Path.Combine(folder.Bundles, pair.Key)))), pair.Value));
+        foreach (var (file, md5) in listed)
+            Assert.Equal(Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(Path.Combine(folder.Bundles, file)))), md5);
 
         using var driver = new StageDriver();
-        var manifest = Bundle.LoadFromFile(Path.Combine(folder.Bundles, "GameRes"))!.Load<BundleManifest>(BundleManifest.AssetName)!;
-        Assert.Equal(["common_art_panel.bundle", "common_cards.bundle", "common_kit_button.bundle"], manifest.GetAllDependencies("ui_menu.bundle"));
-        Assert.Equal(["common_art_panel.bundle", "common_cards.bundle", "common_kit_button.bundle"], manifest.GetDirectDependencies("ui_menu.bundle"));
+        var gameRes = Bundle.LoadFromFile(Path.Combine(folder.Bundles, "GameRes"))!;
+        var manifest = gameRes.Load<BundleManifest>(BundleManifest.AssetName)!;
+        string[] needed = ["common_art_panel.bundle", "common_cards.bundle", "common_kit_button.bundle"];
+        Assert.Equal(needed, manifest.GetAllDependencies("ui_menu.bundle"));
+        Assert.Equal(needed, manifest.GetDirectDependencies("ui_menu.bundle"));
 
         foreach (var path in manifest.GetAllDependencies("ui_menu.bundle").Append("ui_menu.bundle"))
             Bundle.LoadFromFile(Path.Combine(folder.Bundles, path));
         var menu = Bundle.Find("ui_menu")!;
         var root = menu.Load<Template>("Menu")!.Instantiate();
-        Assert.Equal(("Panel", "Cards"), (root.At<Image>("Play").Sprite!.Name, root.At<Image>("Card").Sprite!.SheetName));
+        Assert.Equal("Panel", root.At<Image>("Play").Sprite!.Name);
+        Assert.Equal("Cards", root.At<Image>("Card").Sprite!.SheetName);
         Assert.Contains("Menu", menu.Load<TextAsset>("Menu")!.Text, StringComparison.Ordinal);
         foreach (var bundle in Bundle.AllOpen.ToList())
             bundle.Unload(true);
@@ -56,7 +59,8 @@ public sealed class ContentBuildTests : IDisposable
         folder.Write("UI/Menu.json", "{ \"title\": \"Main menu\" }");
         Assert.Contains("changed", folder.Build().Said, StringComparison.Ordinal);
         Assert.Equal(before, File.GetLastWriteTimeUtc(Path.Combine(folder.Bundles, "common_cards.bundle")));
-        Assert.Contains("Main menu", File.ReadAllText(Path.Combine(folder.Output, "resources", "UI", "Menu.json")), StringComparison.Ordinal);
+        var served = File.ReadAllText(Path.Combine(folder.Output, "resources", "UI", "Menu.json"));
+        Assert.Contains("Main menu", served, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -82,7 +86,9 @@ public sealed class ContentBuildTests : IDisposable
     {
         var tables = Path.Combine(folder.Content, "tables");
         Directory.CreateDirectory(tables);
-        File.WriteAllText(Path.Combine(tables, "tables.xml"), "<tables><namespace value=\"Spades\" /><table name=\"Settings\" direction=\"vert\" /></tables>");
+        File.WriteAllText(
+            Path.Combine(tables, "tables.xml"),
+            "<tables><namespace value=\"Spades\" /><table name=\"Settings\" direction=\"vert\" /></tables>");
         File.WriteAllBytes(Path.Combine(tables, "Game.xlsx"), Spades.Sheets.Tests.Xlsx.Write(
             ("Settings", [["key", "type", "value"], ["StartCoins", "int", 200]])));
 
@@ -121,5 +127,7 @@ public sealed class TestGenerator : IContentGenerator
     public const string Marker = "generate-tip";
 
     public IEnumerable<GeneratedFile> Generate(string contentFolder) =>
-        File.Exists(Path.Combine(contentFolder, Marker)) ? [new("Generated/Tip.txt", "Bid what you can take."u8.ToArray())] : [];
+        File.Exists(Path.Combine(contentFolder, Marker))
+            ? [new("Generated/Tip.txt", "Bid what you can take."u8.ToArray())]
+            : [];
 }

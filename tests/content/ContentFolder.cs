@@ -5,7 +5,9 @@ namespace Spades.Content.Tests;
 /// <summary>A content folder of a few files, and a run of the build over it.</summary>
 internal sealed class ContentFolder : IDisposable
 {
-    public const string Panel = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20"><rect width="40" height="20" fill="#14213D"/></svg>""";
+    public const string Panel = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20"><rect width="40" height="20" fill="#14213D"/></svg>
+        """;
 
     private readonly string root = Directory.CreateTempSubdirectory("spades-content-").FullName;
 
@@ -14,7 +16,9 @@ internal sealed class ContentFolder : IDisposable
         Write("Common/Art/Panel.svg", Panel);
         Write("Common/Cards/sheet.json", "{}");
         Write("Common/Cards/Ace.svg", Panel);
-        Write("Common/Kit/Button.xml", "<Node name=\"Button\" size=\"200 60\"><Image sprite=\"Common/Art/Panel\" /></Node>");
+        Write(
+            "Common/Kit/Button.xml",
+            "<Node name=\"Button\" size=\"200 60\"><Image sprite=\"Common/Art/Panel\" /></Node>");
         Write("UI/Menu.xml", """
             <Node name="Menu">
               <Use template="Common/Kit/Button" name="Play" />

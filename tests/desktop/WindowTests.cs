@@ -36,8 +36,12 @@ public sealed class WindowTests : IDisposable
         await run.WaitForLine($"Trial button clicks: {Clicks}");
         Assert.Equal(Clicks, run.Count("Trial button clicks:"));
 
+        // The table shrinks to fit, three quarters of its size, and the button is still where it is seen.
         await display.XDoTool("windowsize", window, "1000", "600");
         await run.WaitForLine("The window is 1000x600 pixels.");
+        await display.XDoTool("mousemove", "--window", window, "500", "375");
+        await display.XDoTool("click", "1");
+        await run.WaitForLine($"Trial button clicks: {Clicks + 1}");
 
         run.Signal(signal);
         Assert.Equal(0, await run.WaitForExit());
@@ -54,6 +58,25 @@ public sealed class WindowTests : IDisposable
         await run.WaitForLine("drawn by cpu");
         run.Signal(SpadesRun.SigTerm);
         Assert.Equal(0, await run.WaitForExit());
+    }
+
+    [SkippableFact]
+    public async Task With_a_sound_device_the_mix_plays_through_it()
+    {
+        using var display = await DisplayServer.Start();
+        var silentDevice = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy" };
+        using var run = SpadesRun.Start(display.Name, silentDevice, "--data-dir", folder, "--renderer", "cpu");
+        await run.WaitForLine("Spades is open");
+        Assert.Contains(run.Output, line => line.Contains("Sound plays through dummy", StringComparison.Ordinal));
+
+        var window = await display.FindWindow();
+        await display.XDoTool("mousemove", "--window", window, ButtonX, ButtonY);
+        await display.XDoTool("click", "1");
+        await run.WaitForLine("Trial button clicks: 1");
+
+        run.Signal(SpadesRun.SigTerm);
+        Assert.Equal(0, await run.WaitForExit());
+        Assert.Empty(run.Errors);
     }
 
     [SkippableFact]

@@ -58,6 +58,7 @@ internal sealed unsafe class AudioDevice : IDisposable
         holder.Device = device;
         mixer.Open(SampleRate, Channels);
         SDL_ResumeAudioStreamDevice(stream);
+        Log.Info($"Sound plays through {SDL_GetCurrentAudioDriver()} at {SampleRate} Hz.");
         return device;
     }
 

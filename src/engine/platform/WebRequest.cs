@@ -95,15 +95,13 @@ public sealed class WebRequest : Request
         if (TimeoutSeconds > 0)
             cancel.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
 
-        _ = Task.Run(async () =>
-        {
-            var answer = await Run(cancel.Token).ConfigureAwait(false);
-            stage.Post(() =>
+        stage.RunInBackground(
+            () => Run(cancel.Token),
+            answer =>
             {
                 (Status, Bytes, ResponseHeaders) = (answer.Status, answer.Bytes, answer.Headers);
                 Finish(answer.Error);
             });
-        });
 
         return this;
     }

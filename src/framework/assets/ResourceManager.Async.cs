@@ -108,18 +108,23 @@ public sealed partial class ResourceManager
         var file = BundleFile(path);
         byte[]? bytes = null;
         var error = "";
-        var reading = Task.Run(() =>
-        {
-            try
+        var isRead = false;
+        Stage.Current.RunInBackground(
+            () =>
             {
-                bytes = File.ReadAllBytes(file);
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                error = failure.Message;
-            }
-        });
-        while (!reading.IsCompleted)
+                try
+                {
+                    bytes = File.ReadAllBytes(file);
+                }
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    error = failure.Message;
+                }
+
+                return true;
+            },
+            read => isRead = read);
+        while (!isRead)
             yield return null;
 
         openingBundles.Remove(path);

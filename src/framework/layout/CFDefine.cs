@@ -22,7 +22,7 @@ public static class CFDefine
         : Path.Combine(
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            Device.Facts.ProductName));
+            Device.Facts.ProductName.ToLowerInvariant()));
 
     /// <summary>The read-only folder of the bundles and bundle list that ship with the application.</summary>
     public static string streamingAssetsPath => WithSlash(Device.Facts.PackagedAssetsPath is { Length: > 0 } path

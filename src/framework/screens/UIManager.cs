@@ -45,6 +45,9 @@ public sealed partial class UIManager : PrefabLoader<UIManager>
 
     public static Camera? UI3DCamera => ui3DCamera.IsAlive() ? ui3DCamera : ui3DCamera = Camera.Find("UI3DCameara");
 
+    /// <summary>The number of the sorting layer "Default"; -1 when there is none.</summary>
+    public static int DefaultSortingLayer => Canvas.SortingLayers.ToList().IndexOf(DefaultLayer);
+
     /// <summary>Blocks all UI input while true.</summary>
     public bool lockUI
     {

@@ -138,7 +138,16 @@ public static partial class AccountDataManager
 
         if (TryRead(dataFileCopy) is { } backup)
         {
-            AtomicFile.WriteAllBytes(gameDataFile, File.ReadAllBytes(dataFileCopy));
+            try
+            {
+                AtomicFile.WriteAllBytes(gameDataFile, File.ReadAllBytes(dataFileCopy));
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // The backup still holds the data, and the next write puts a main file beside it.
+                CLoger.LogException(failure);
+            }
+
             return backup;
         }
 

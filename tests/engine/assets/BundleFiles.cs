@@ -7,7 +7,11 @@ namespace Spades.Engine.Tests.Assets;
 /// <summary>Small bundles and files made in memory.</summary>
 internal static class BundleFiles
 {
-    public const string Square = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20" data-border="4 4 4 4"><rect width="40" height="20" fill="red"/></svg>""";
+    public const string Square = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20" data-border="4 4 4 4">
+          <rect width="40" height="20" fill="red"/>
+        </svg>
+        """;
 
     public static byte[] Zip(string name, params (string Path, byte[] Bytes)[] files)
     {

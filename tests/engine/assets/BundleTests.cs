@@ -34,7 +34,8 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(["Panel", "Badge"], bundle.LoadAll<Sprite>().Select(sprite => sprite.Name));
         Assert.Equal("Ada\nBo", bundle.Load<TextAsset>("Names")!.Text);
         Assert.Equal("{}", bundle.Load<TextAsset>("Menu")!.Text);
-        Assert.Equal((1, 8000, 3), (bundle.Load<AudioClip>("Click")!.Channels, bundle.Load<AudioClip>("Click")!.SampleRate, bundle.Load<AudioClip>("Click")!.Frames));
+        var click = bundle.Load<AudioClip>("Click")!;
+        Assert.Equal((1, 8000, 3), (click.Channels, click.SampleRate, click.Frames));
         Assert.Equal("Menu", bundle.Load<Template>("Menu")!.Instantiate().Name);
         Assert.Equal(0.5f, bundle.Load<Clip>("Pop")!.Length);
         Assert.Null(bundle.Load<Sprite>("Names"));
@@ -49,7 +50,10 @@ public sealed class BundleTests : IDisposable
             ("Cards/sheet.json", BundleFiles.Text("""{ "sprites": { "Ace": { "pivot": [0, 1] } } }""")),
             ("Cards/Ace.svg", BundleFiles.Text(BundleFiles.Square)),
             ("Cards/King.svg", BundleFiles.Text(BundleFiles.Square)),
-            ("Chips/sheet.json", BundleFiles.Text("""{ "image": "chips.png", "pixelsPerUnit": 2, "sprites": { "Red": { "rect": [0, 0, 4, 2], "border": [1, 1, 1, 1] }, "Blue": { "rect": [4, 0, 4, 4] } } }""")),
+            ("Chips/sheet.json", BundleFiles.Text("""
+                { "image": "chips.png", "pixelsPerUnit": 2,
+                  "sprites": { "Red": { "rect": [0, 0, 4, 2], "border": [1, 1, 1, 1] }, "Blue": { "rect": [4, 0, 4, 4] } } }
+                """)),
             ("Chips/chips.png", BundleFiles.Png(8, 4))))!;
 
         Assert.Equal(["Ace", "King", "Red", "Blue"], bundle.LoadAll<Sprite>().Select(sprite => sprite.Name));
@@ -63,7 +67,8 @@ public sealed class BundleTests : IDisposable
     [Fact]
     public void Templates_name_sprites_and_templates_of_other_open_bundles_by_path()
     {
-        Bundle.LoadFromBytes(BundleFiles.Zip("common_art_panel.bundle", ("Panel.svg", BundleFiles.Text(BundleFiles.Square))));
+        Bundle.LoadFromBytes(
+            BundleFiles.Zip("common_art_panel.bundle", ("Panel.svg", BundleFiles.Text(BundleFiles.Square))));
         Bundle.LoadFromBytes(BundleFiles.Zip("common_cards.bundle",
             ("Cards/sheet.json", BundleFiles.Text("{}")), ("Cards/Ace.svg", BundleFiles.Text(BundleFiles.Square))));
         Bundle.LoadFromBytes(BundleFiles.Zip("common_button.bundle",
@@ -142,7 +147,12 @@ public sealed class BundleTests : IDisposable
         File.WriteAllBytes(picture, BundleFiles.Png(8, 8));
         try
         {
-            var svg = $"""<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 8 8"><image width="8" height="8" href="{new Uri(picture).AbsoluteUri}" xlink:href="{new Uri(picture).AbsoluteUri}"/></svg>""";
+            var address = new Uri(picture).AbsoluteUri;
+            var svg = $"""
+                <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 8 8">
+                  <image width="8" height="8" href="{address}" xlink:href="{address}"/>
+                </svg>
+                """;
             var bundle = Bundle.LoadFromBytes(BundleFiles.Zip("outside", ("Peek.svg", BundleFiles.Text(svg))))!;
 
             var pixels = Pixels.Of(bundle.Load<Sprite>("Peek")!);
@@ -184,7 +194,8 @@ public sealed class BundleTests : IDisposable
     public void The_manifest_lists_bundles_and_every_dependency_in_order()
     {
         var json = BundleManifest.Write([
-            ("a.bundle", ["b.bundle"]), ("b.bundle", ["c.bundle", "d.bundle"]), ("c.bundle", ["a.bundle"]), ("d.bundle", []),
+            ("a.bundle", ["b.bundle"]), ("b.bundle", ["c.bundle", "d.bundle"]),
+            ("c.bundle", ["a.bundle"]), ("d.bundle", []),
         ]);
         var bundle = Bundle.LoadFromBytes(BundleFiles.Zip("GameRes", ($"{BundleManifest.AssetName}.manifest", json)))!;
 

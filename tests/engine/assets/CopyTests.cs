@@ -40,7 +40,8 @@ public sealed class CopyTests : IDisposable
         Assert.Equal([copiedFace, outside.Node], twin.Targets);
         Assert.NotSame(gadget.Steps[0], twin.Steps[0]);
         Assert.Same(copiedFace, twin.Steps[0].Where);
-        Assert.Equal((new Vector3(2), 3, new Vector2(80, 120), false), (copy.LocalScale, copy.Layer, copy.Size, copiedFace.Active));
+        Assert.Equal(
+            (new Vector3(2), 3, new Vector2(80, 120), false), (copy.LocalScale, copy.Layer, copy.Size, copiedFace.Active));
         Assert.Equal(45, copiedFace.LocalAngles.Z, 3);
 
         Gadget.Calls.Clear();

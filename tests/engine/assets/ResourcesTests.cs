@@ -9,11 +9,15 @@ public sealed class ResourcesTests : IDisposable
 
     public ResourcesTests()
     {
-        Write("CommonAssets/Prefab/UI/LevelMapUI.xml", "<Node name=\"LevelMapUI\"><Image sprite=\"CommonAssets/Texture/Cards/Ace\" /></Node>");
+        Write(
+            "CommonAssets/Prefab/UI/LevelMapUI.xml",
+            "<Node name=\"LevelMapUI\"><Image sprite=\"CommonAssets/Texture/Cards/Ace\" /></Node>");
         Write("CommonAssets/Texture/Cards/sheet.json", "{}");
         Write("CommonAssets/Texture/Cards/Ace.svg", BundleFiles.Square);
         Write("CommonAssets/Texture/Cards/King.svg", BundleFiles.Square);
-        Write("CommonAssets/Texture/Chips/sheet.json", """{ "image": "chips.png", "sprites": { "Red": { "rect": [0, 0, 2, 2] } } }""");
+        Write(
+            "CommonAssets/Texture/Chips/sheet.json",
+            """{ "image": "chips.png", "sprites": { "Red": { "rect": [0, 0, 2, 2] } } }""");
         File.WriteAllBytes(Path.Combine(root, "res/CommonAssets/Texture/Chips/chips.png"), BundleFiles.Png(4, 2));
         File.WriteAllText(Path.Combine(root, "secret.txt"), "outside");
         Resources.Root = Path.Combine(root, "res");
@@ -33,7 +37,8 @@ public sealed class ResourcesTests : IDisposable
 
         Assert.Same(template, Resources.Load<Template>("CommonAssets/Prefab/UI/LevelMapUI/"));
         Assert.Equal("Cards", template.Instantiate().Require<Image>().Sprite!.SheetName);
-        Assert.Equal(["Ace", "King"], Resources.LoadAll<Sprite>("CommonAssets/Texture/Cards").Select(sprite => sprite.Name));
+        var cards = Resources.LoadAll<Sprite>("CommonAssets/Texture/Cards");
+        Assert.Equal(["Ace", "King"], cards.Select(sprite => sprite.Name));
         Assert.Equal(new Vector2(2, 2), Resources.Load<Sprite>("CommonAssets/Texture/Chips/Red")!.Size);
         Assert.Null(Resources.Load<Sprite>("CommonAssets/Texture/Cards/Queen"));
         Assert.Null(Resources.Load<TextAsset>("../secret"));

@@ -31,7 +31,8 @@ public sealed class TemplateTests : IDisposable
 
         Assert.Equal("Panel.create Main Body Row Body.create Inner - -", string.Join(" ", Gadget.Calls));
         var probe = root.Require<Gadget>();
-        Assert.Equal((3, Mood.Eager, new Vector2(1.5f, -2), 0.25f), (probe.Count, probe.Mood, probe.Offset, probe.Hidden));
+        Assert.Equal(
+            (3, Mood.Eager, new Vector2(1.5f, -2), 0.25f), (probe.Count, probe.Mood, probe.Offset, probe.Hidden));
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), probe.Tint);
         Assert.Equal([1, 2, 3], probe.Numbers);
         var row = root.At("Body/Row");
@@ -98,7 +99,9 @@ public sealed class TemplateTests : IDisposable
 
         var yes = root.At("Yes");
         Assert.Equal(["Caption", "Badge"], yes.Children.Select(child => child.Name));
-        Assert.Equal(("Yes", new Vector2(200, 60), new Vector2(120, -90)), (yes.Require<Gadget>().Title, yes.Size, yes.AnchoredPosition));
+        Assert.Equal(
+            ("Yes", new Vector2(200, 60), new Vector2(120, -90)),
+            (yes.Require<Gadget>().Title, yes.Size, yes.AnchoredPosition));
         Assert.Equal(7, yes.At<Gadget>("Caption").Count);
         Assert.Same(root.At<Gadget>("No"), yes.Require<Gadget>().Partner);
         Assert.Equal("plain", root.At<Gadget>("No").Title);
@@ -156,11 +159,12 @@ public sealed class TemplateTests : IDisposable
     [Fact]
     public void Creation_waits_for_an_inactive_parent_and_start_waits_for_the_frame()
     {
-        var parent = new Node("Parent") { Active = false };
+        var parent = new Node("Parent") { Active = false, Layer = 5 };
         var template = Template.Parse("<Node name=\"Item\"><Gadget /></Node>", "Item");
 
         var item = template.Instantiate(parent);
         Assert.Empty(Gadget.Calls);
+        Assert.Equal(5, item.Layer);
 
         parent.Active = true;
         Assert.Equal(["Item.create  - -"], Gadget.Calls);

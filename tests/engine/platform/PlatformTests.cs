@@ -26,7 +26,8 @@ public sealed class PlatformTests : IDisposable
         Preferences.Save();
 
         Preferences.Open(file);
-        Assert.Equal((1, "Ada", false), (Preferences.GetInt("IntoGameFailKey_lunvale"), Preferences.GetString("name"), Preferences.HasKey("gone")));
+        Assert.Equal(1, Preferences.GetInt("IntoGameFailKey_lunvale"));
+        Assert.Equal(("Ada", false), (Preferences.GetString("name"), Preferences.HasKey("gone")));
         Assert.Equal(["prefs.json"], Directory.GetFiles(Path.GetDirectoryName(file)!).Select(Path.GetFileName));
 
         File.WriteAllText(file, "{ \"numbers\": { \"a\": ");
@@ -82,7 +83,8 @@ public sealed class PlatformTests : IDisposable
         try
         {
             Assert.True(Links.IsAllowed(new Uri(Path.Combine(folder, "pages", "terms.html")).AbsoluteUri, out _));
-            Assert.False(Links.IsAllowed(new Uri(Path.Combine(folder, "pages", "..", "secret.txt")).AbsoluteUri, out _));
+            var beside = new Uri(Path.Combine(folder, "pages", "..", "secret.txt")).AbsoluteUri;
+            Assert.False(Links.IsAllowed(beside, out _));
         }
         finally
         {
@@ -184,7 +186,7 @@ public sealed class PlatformTests : IDisposable
         public void AndroidToCorvel(string json) => Messages.Add(json);
     }
 
-    /// <summary>Answers on the loopback interface with the request's method, path and body; 404 for "/missing".</summary>
+    /// <summary>Answers on the loopback interface with the method, path and body it was sent; 404 for "/missing".</summary>
     private sealed class LoopbackServer : IDisposable
     {
         private readonly HttpListener listener = new();
@@ -223,14 +225,17 @@ public sealed class PlatformTests : IDisposable
                 {
                     context = await listener.GetContextAsync();
                 }
-                catch (Exception failure) when (failure is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+                catch (Exception failure)
+                    when (failure is HttpListenerException or ObjectDisposedException or InvalidOperationException)
                 {
                     return;
                 }
 
                 using var reader = new StreamReader(context.Request.InputStream);
                 var body = await reader.ReadToEndAsync();
-                var text = $"{context.Request.HttpMethod} {context.Request.Url!.AbsolutePath}" + (body.Length > 0 ? $" {body}" : "");
+                var text = $"{context.Request.HttpMethod} {context.Request.Url!.AbsolutePath}";
+                if (body.Length > 0)
+                    text += $" {body}";
                 context.Response.StatusCode = context.Request.Url.AbsolutePath == "/missing" ? 404 : 200;
                 var bytes = Encoding.UTF8.GetBytes(text);
                 await context.Response.OutputStream.WriteAsync(bytes);

@@ -8,7 +8,11 @@ public sealed class ResourceManagerTests : IDisposable
     {
         AppConfigs.BundleMode = true;
         var packaged = CFDefine.streamingAssetsPath;
-        Bundles.WriteManifest(packaged, ("c.bundle", []), ("b.bundle", ["c.bundle"]), ("a.bundle", ["b.bundle"]));
+        Bundles.WriteManifest(
+            packaged, ("c.bundle", []), ("b.bundle", ["c.bundle"]), ("a.bundle", ["b.bundle"]), ("icons.bundle", []));
+        Bundles.Write(
+            packaged, "icons.bundle", ("Icons/sheet.json", "{}"),
+            ("Icons/Coin.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8"/></svg>"""));
         Bundles.Write(packaged, "c.bundle", ("Shared.txt", "from c"));
         Bundles.Write(packaged, "b.bundle", ("Middle.txt", "from b"));
         Bundles.Write(packaged, "a.bundle", ("Screen.xml", "<Node name=\"ScreenRoot\" />"), ("Note.txt", "from a"));
@@ -92,6 +96,24 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.False(note.IsAlive());
         Assert.Equal(["b.bundle", "c.bundle"], Registered());
         Assert.Equal("from c", Loader.LoadAsset<TextAsset>("c", "Shared", holder)!.Text);
+    }
+
+    [Fact]
+    public void Every_owner_of_a_cached_sprite_keeps_its_bundle()
+    {
+        var (first, second) = (new Node("first"), new Node("second"));
+        var coin = Loader.LoadMulitSprite("icons", "Icons", "Coin", first);
+        Assert.Same(coin, Loader.LoadMulitSprite("icons", "Icons", "Coin", second));
+        Assert.Null(Loader.LoadMulitSprite("icons", "Icons", "Missing", second));
+
+        first.Destroy();
+        driver.RunFrameOf(301);
+        Assert.NotNull(Loader.GetLoadedAssetBundle("icons.bundle"));
+
+        second.Destroy();
+        driver.RunFrameOf(301);
+        Assert.Null(Loader.GetLoadedAssetBundle("icons.bundle"));
+        Assert.False(coin.IsAlive());
     }
 
     [Fact]

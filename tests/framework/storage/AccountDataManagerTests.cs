@@ -254,6 +254,23 @@ public sealed class AccountDataManagerTests : IDisposable
         driver.ExpectLog(blocked);
     }
 
+    [Fact]
+    public void A_backup_that_can_not_be_copied_over_the_main_file_still_opens()
+    {
+        var (previous, _) = WriteTwoStates();
+        File.WriteAllBytes(Main, [1, 2, 3]);
+        File.WriteAllBytes(Backup, previous);
+        Directory.CreateDirectory(Main + ".tmp");
+
+        AccountDataManager.Init(Account);
+
+        Assert.Equal(1, AccountDataManager.GetLong("state"));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Main));
+        Assert.Equal(previous, File.ReadAllBytes(Backup));
+        driver.ExpectLog("gameData.gb.tmp");
+        Directory.Delete(Main + ".tmp");
+    }
+
     /// <summary>A backup of state 1, then a main file of state 2. Returns the files of both.</summary>
     private (byte[] Previous, byte[] Last) WriteTwoStates()
     {

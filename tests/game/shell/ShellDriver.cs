@@ -12,6 +12,7 @@ namespace Spades.Tests.Shell;
 public sealed class ShellDriver : StageDriver
 {
     private readonly LogLevel savedLevel = AppConfigs.logLevel;
+    private readonly DeviceFacts savedFacts = Device.Facts;
     private bool deletesRoot;
 
     /// <param name="zone">The local time zone of the wall clock.</param>
@@ -80,6 +81,7 @@ public sealed class ShellDriver : StageDriver
         finally
         {
             AppConfigs.logLevel = savedLevel;
+            Device.Facts = savedFacts;
             if (deletesRoot && Directory.Exists(Root))
                 Directory.Delete(Root, recursive: true);
         }

@@ -64,10 +64,9 @@ public static class ComponentTypes
         return index;
     }
 
-    /// <summary>Concrete components that can be made without arguments; a nested one only when it is public.</summary>
+    /// <summary>Concrete components that can be made without arguments.</summary>
     private static IEnumerable<Type> Creatable(Assembly assembly) => TypesOf(assembly).Where(type =>
         type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters
-        && (!type.IsNested || type.IsNestedPublic)
         && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
             is not null);
 

@@ -32,9 +32,10 @@ public sealed class Template : Asset
     }
 
     /// <summary>
-    /// Makes a copy, as the last child of <paramref name="parent"/> or as a root of the scene. The create hooks of
-    /// the copy run inside this call, after all of its components exist and have their settings. A setting that
-    /// names something missing is logged, with the file and line, and keeps its default.
+    /// Makes a copy, as the last child of <paramref name="parent"/> or as a root of the scene; nodes that name no
+    /// layer take that of their parent. The create hooks of the copy run inside this call, after all of its
+    /// components exist and have their settings. A setting that names something missing is logged, with the file
+    /// and line, and keeps its default.
     /// </summary>
     /// <exception cref="InvalidOperationException">The template is destroyed.</exception>
     public Node Instantiate(Node? parent = null) => Instantiate(parent, AssetLookup.Default);
@@ -46,7 +47,8 @@ public sealed class Template : Asset
         if (!this.IsAlive())
             throw new InvalidOperationException($"The template \"{Name}\" is destroyed.");
 
-        var copy = Build(lookup, error => Log.Error(error.ToString()));
+        var builder = new TemplateBuilder(lookup, error => Log.Error(error.ToString()));
+        var copy = builder.Build(root, this, parent?.Layer ?? 0);
         copy.SetParent(parent);
         return copy;
     }
@@ -55,11 +57,7 @@ public sealed class Template : Asset
     public IReadOnlyList<TemplateError> Check(IAssetLookup lookup)
     {
         var errors = new List<TemplateError>();
-        Build(lookup, errors.Add).Destroy();
+        new TemplateBuilder(lookup, errors.Add).Build(root, this).Destroy();
         return errors;
     }
-
-    /// <summary>Builds a copy outside the scene, where no hook runs yet.</summary>
-    internal Node Build(IAssetLookup lookup, Action<TemplateError> report) =>
-        new TemplateBuilder(lookup, report).Build(root, this);
 }

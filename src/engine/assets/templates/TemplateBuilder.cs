@@ -11,16 +11,19 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
     private const StringSplitOptions ListParts = StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries;
 
     private readonly List<Action> pending = [];
+    private readonly HashSet<Node> layered = [];
     private readonly List<Template> expanding = [];
 
     /// <param name="template">The template that is built, so that it can't include itself; none for a scene.</param>
-    public Node Build(NodeElement root, Template? template = null)
+    /// <param name="layer">The layer of the nodes that name none and whose parents in the copy name none.</param>
+    public Node Build(NodeElement root, Template? template = null, int layer = 0)
     {
         if (template is not null)
             expanding.Add(template);
 
         var copy = BuildNode(root, null, null);
         expanding.Clear();
+        SpreadLayers(copy, layer);
         foreach (var apply in pending)
             apply();
 
@@ -30,11 +33,12 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
     private Node BuildNode(NodeElement element, Node? parent, Node? scope)
     {
         var node = Node.Detached(element.Name);
-        node.Layer = parent?.Layer ?? 0;
         if (parent is not null)
             node.SetParent(parent);
         scope ??= node;
         Placement.Apply(node, element.Placement);
+        if (element.Placement.Exists(attribute => attribute.Name == "layer"))
+            layered.Add(node);
         foreach (var written in element.Components)
         {
             var component = node.Add(written.Type);
@@ -75,9 +79,22 @@ internal sealed class TemplateBuilder(IAssetLookup lookup, Action<TemplateError>
         var included = BuildNode(template.Root, parent, null);
         expanding.Remove(template);
         Placement.Apply(included, use.Placement);
+        if (use.Placement.Exists(attribute => attribute.Name == "layer"))
+            layered.Add(included);
+
         BuildChildren(use, included, scope);
         foreach (var written in use.Overrides)
             pending.Add(() => Override(included, use.TemplatePath, written, scope));
+    }
+
+    /// <summary>A node that names no layer takes its parent's.</summary>
+    private void SpreadLayers(Node node, int inherited)
+    {
+        if (!layered.Contains(node))
+            node.Layer = inherited;
+
+        foreach (var child in node.Children)
+            SpreadLayers(child, node.Layer);
     }
 
     /// <summary>

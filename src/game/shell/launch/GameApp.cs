@@ -136,10 +136,13 @@ public sealed class GameApp : Component
 
     private static void LoadMainScene()
     {
-        var bundle = LoadBundle(MainSceneBundle + CFDefine.BundleExtension);
-        if (bundle?.Load<Scene>(MainSceneName) is { } scene)
+        // A bundle that can't be opened has said so in the log already.
+        if (LoadBundle(MainSceneBundle + CFDefine.BundleExtension) is not { } bundle)
+            return;
+
+        if (bundle.Load<Scene>(MainSceneName) is { } scene)
             scene.Load();
         else
-            Log.Error($"The main scene \"{MainSceneName}\" can't be loaded from its bundle \"{MainSceneBundle}\".");
+            Log.Error($"The bundle \"{bundle.Name}\" holds no scene \"{MainSceneName}\".");
     }
 }

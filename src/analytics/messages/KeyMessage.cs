@@ -1,0 +1,6 @@
+namespace AnalyseLib.Messages;
+
+public class KeyMessage : Message
+{
+    public string? Key;
+}

@@ -1,0 +1,6 @@
+namespace AnalyseLib.Messages;
+
+public class KeysMessage : Message
+{
+    public string[]? Keys;
+}
