@@ -25,7 +25,7 @@ public sealed partial class TipUIManagerCtrl
 
         box.Active = true;
         var view = ErrorTipView(box);
-        ContentMotion.PlayForward(view.content);
+        view.content?.Get<ClipPlayer>().OrderPlay();
         box.AddData(this, YesKey, clickYes);
         box.AddData(this, NoKey, clickNo);
         box.AddData(this, CloseKey, clickClose);
@@ -80,7 +80,7 @@ public sealed partial class TipUIManagerCtrl
             return;
 
         box.AddData(this, "closing", true);
-        ContentMotion.PlayBackward(view.content);
+        view.content?.Get<ClipPlayer>().ReserverPlay();
         After(BoxCloseTime, () =>
         {
             box.AddData(this, "closing", false);

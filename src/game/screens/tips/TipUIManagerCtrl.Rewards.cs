@@ -9,7 +9,6 @@ public sealed partial class TipUIManagerCtrl
     private const string CallbackKey = "cb";
     private const string NeedFlyKey = "needFly";
     private const string RowDataKey = "data";
-    private const string OpenKey = "isOpen";
     private const float RowsShowTime = 1;
 
     /// <summary>
@@ -24,12 +23,12 @@ public sealed partial class TipUIManagerCtrl
         var view = RewardView(box);
 
         // A box still closing counts as showing: its pending close would hide a new one.
-        if (box.GetData(this, OpenKey, false) || box.Active)
+        if (box.GetCFIsActive(this) || box.Active)
             return;
 
-        box.AddData(this, OpenKey, true);
+        box.SetCFIsActive(true, this);
         box.Active = true;
-        ContentMotion.PlayForward(view.content);
+        view.content?.Get<ClipPlayer>().OrderPlay();
         if (view.title is { } heading)
             heading.Text = title ?? "";
         if (view.tipText is { } text)
@@ -56,16 +55,16 @@ public sealed partial class TipUIManagerCtrl
     /// <summary>Closes the reward box and, once it has closed, runs its callback; nothing when no box is open.</summary>
     public void ColseRewardTip()
     {
-        if (_rewadTip is not { } box || !box.HasData(this, ViewKey) || !box.GetData(this, OpenKey, false))
+        if (_rewadTip is not { } box || !box.HasData(this, ViewKey) || !box.GetCFIsActive(this))
             return;
 
         var view = box.GetData<RewadTip_IC>(this, ViewKey);
-        box.AddData(this, OpenKey, false);
+        box.SetCFIsActive(false, this);
         var callback = box.GetData<Action?>(this, CallbackKey);
         box.AddData<Action?>(this, CallbackKey, null);
         void Close()
         {
-            ContentMotion.PlayBackward(view.content);
+            view.content?.Get<ClipPlayer>().ReserverPlay();
             After(BoxCloseTime, () =>
             {
                 box.Active = false;
