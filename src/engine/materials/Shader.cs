@@ -14,7 +14,8 @@ namespace Spades.Engine;
 /// <item><c>float</c> to <c>float4</c> (or <c>half</c>) uniforms: the material's values of those names;</item>
 /// <item><c>_Time</c> (float): game time in seconds; <c>_TexelSize</c> (float2): the graphic's texture in pixels;
 /// <c>_TexelsPerUnit</c> (float2): the texture's pixels for a unit of the node's space;</item>
-/// <item><c>_Uv1</c> and <c>_Uv2</c> (float4): the triangle's further vertex channels.</item>
+/// <item><c>_Uv1</c> and <c>_Uv2</c> (float4): the triangle's further vertex channels;</item>
+/// <item><c>_Color</c> (float4): the triangle's colour, which then multiplies nothing: the shader applies it.</item>
 /// </list>
 /// </summary>
 public sealed partial class Shader

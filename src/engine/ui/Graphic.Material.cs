@@ -47,6 +47,7 @@ public abstract partial class Graphic
                     end += 3;
 
                 var uniforms = Uniforms(shader, material, channels, texture, texelsPerUnit);
+                var colored = !shader.Uniforms.ContainsKey("_Color");
                 using var paintShader = shader.Effect.ToShader(uniforms, children);
                 using var paint = new SKPaint { Shader = paintShader, Color = White };
                 var count = end - first;
@@ -61,7 +62,8 @@ public abstract partial class Graphic
                     colors[i] = vertex.Color.ToSkia();
                 }
 
-                canvas.DrawVertices(SKVertexMode.Triangles, positions, uvs, colors, SKBlendMode.Modulate, null, paint);
+                canvas.DrawVertices(
+                    SKVertexMode.Triangles, positions, uvs, colored ? colors : null, SKBlendMode.Modulate, null, paint);
                 first = end;
             }
         }
@@ -72,7 +74,7 @@ public abstract partial class Graphic
         }
     }
 
-    private static bool SameChannels(MeshVertex a, MeshVertex b) => a.Uv1 == b.Uv1 && a.Uv2 == b.Uv2;
+    private static bool SameChannels(MeshVertex a, MeshVertex b) => a.Uv1 == b.Uv1 && a.Uv2 == b.Uv2 && a.Color == b.Color;
 
     private static SKRuntimeEffectChildren Children(
         Shader shader, Material material, SKImage? texture, List<SKShader> made)
@@ -111,6 +113,7 @@ public abstract partial class Graphic
                 "_TexelsPerUnit" => new Vector4(texelsPerUnit, 0, 0),
                 "_Uv1" => channels.Uv1,
                 "_Uv2" => channels.Uv2,
+                "_Color" => new Vector4(channels.Color.R, channels.Color.G, channels.Color.B, channels.Color.A),
                 _ => material.Values.GetValueOrDefault(name),
             };
             uniforms[name] = width switch
