@@ -1,6 +1,8 @@
 using ClientServerCodes;
 using PokerGame.Core;
 using Spades.AI;
+using Spades.Economy;
+using Spades.Shell;
 
 namespace Spades.Rules;
 
@@ -105,13 +107,34 @@ public partial class PokerPlayer : GamePlayer
     }
 
     /// <summary>
-    /// Chooses a computer seat's boost for the game: one in ten take one of the three at random. It only marks the
-    /// seat; play and scoring don't change.
+    /// Chooses the seat's boost for the game. The local seat takes, and uses up, the boost stored for the level being
+    /// played, and marks it as the game's boost; one computer seat in ten takes one of the three at random, which only
+    /// marks the seat: play and scoring don't change.
     /// </summary>
     public void SetBoostUse()
     {
-        if (!IsSelf && RandomHelper.randomValue < ComputerBoostChance)
+        if (IsSelf)
+        {
+            TakeStoredBoost();
+            return;
+        }
+
+        if (RandomHelper.randomValue < ComputerBoostChance)
             BoostUse = RandomHelper.Random(1, MaxBoost + 1);
+    }
+
+    private void TakeStoredBoost()
+    {
+        BoostUse = NoBoost;
+        if (SpadeCF.CurrentConfig is { } level && PlayerGD.r.BoostUseInfo.TryGetValue(level.Level, out var stored))
+        {
+            BoostUse = stored;
+            if (stored > 0)
+                PlayerGD.w.BoostUseInfo.Remove(level.Level);
+        }
+
+        SCV.UseLastPower = BoostUse > 0;
+        SCV.LastPowerInfo = BoostUse;
     }
 
     // An empty play, or one naming a card twice, would log a play that moved no card or one card twice.

@@ -3,6 +3,7 @@ using ClientServerCodes;
 using PokerGame.Core;
 using Spades.Cards;
 using Spades.Economy;
+using Spades.Shell;
 
 namespace Spades.Rules;
 
@@ -38,6 +39,8 @@ public partial class PokerRoom : GameRoom
             });
         }
 
+        if (Players.Count > 0)
+            Players[0].HeadPic = PlayerData.r.HeadPic;
         foreach (var seat in Players.Skip(1))
         {
             var picture = SpadeCF.GetAIHeadPic(seat);

@@ -1,3 +1,5 @@
+using Spades.Shell;
+
 namespace Spades.Rules;
 
 /// <summary>The constants of Spades, the rule set in force and the local player's boost in the current game.</summary>
@@ -22,8 +24,11 @@ public static class SCV
     /// <summary>The local player's boost in the current game, 1 to 3; -1 or 0 for none.</summary>
     public static int LastPowerInfo { get; set; }
 
-    /// <summary>Gives the stored rule index, which the player's records hold; until they are loaded, the first set.</summary>
-    public static Func<int> RulerIndexSource { get; set; } = () => 0;
+    /// <summary>Gives the rule index in force; by default <see cref="StoredRulerIndex"/>.</summary>
+    public static Func<int> RulerIndexSource { get; set; } = StoredRulerIndex;
+
+    /// <summary>The rule index that the player's records hold.</summary>
+    public static int StoredRulerIndex() => PlayerGD.r.RulerUseIndex;
 
     /// <summary>The stored rule index, clamped to the rows that exist.</summary>
     public static int rulerIndex => Math.Clamp(RulerIndexSource(), 0, RoomRulers.Count - 1);
