@@ -164,6 +164,30 @@ public sealed class SwapperTests : IDisposable
         Assert.Same(on, OnOffStateSwaper.GetOn(toggle));
     }
 
+    [Fact]
+    public void A_clip_swapper_plays_its_clip_forwards_to_show_and_backwards_to_hide()
+    {
+        var clip = Clip.Parse("slide", "length 0.5\ntrack position.x .\n0 -300\n0.5 0\n");
+        var panel = new Node("Panel", canvas);
+        panel.Add<ShowHideSwapSet>(set => set.IsSetActive = false);
+        var player = panel.Add<ClipPlayer>(player =>
+        {
+            player.PlayAutomatically = false;
+            player.DefaultClip = clip;
+        });
+        player.AddClip(clip);
+        panel.Add<AnimationSwaper>();
+        driver.RunFrames(2);
+
+        panel.AniSwapState(false);
+        driver.RunSeconds(0.6);
+        Assert.Equal(-300, panel.LocalPosition.X, 1);
+
+        panel.AniSwapState(true);
+        driver.RunSeconds(0.6);
+        Assert.Equal(0, panel.LocalPosition.X, 1);
+    }
+
     private Node Popup(out UIAlphaSwaper alpha, out TransformSwaper scale, bool active = true)
     {
         var content = UiScene.Box(canvas, "Popup", UiScene.Centre, new(300, 200));
