@@ -188,6 +188,24 @@ public sealed class SwapperTests : IDisposable
         Assert.Equal(0, panel.LocalPosition.X, 1);
     }
 
+    [Fact]
+    public void A_copied_popup_keeps_its_settings_and_swaps_on_its_own()
+    {
+        var template = Popup(out var alpha, out var scale, active: false);
+        scale.ScaleValue = new() { Show = new(2, 2, 1), Hide = new(0.5f, 0.5f, 1) };
+        alpha.UseTime = 0.2f;
+
+        var copy = Util.CreateObj(template, canvas);
+        driver.RunFrames(2);
+        copy.AniSwapState(false);
+        driver.RunSeconds(0.6);
+
+        Assert.False(copy.Active);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), copy.LocalScale);
+        Assert.Equal(0.2f, copy.Require<UIAlphaSwaper>().UseTime);
+        Assert.False(template.Active);
+    }
+
     private Node Popup(out UIAlphaSwaper alpha, out TransformSwaper scale, bool active = true)
     {
         var content = UiScene.Box(canvas, "Popup", UiScene.Centre, new(300, 200));
