@@ -206,6 +206,33 @@ public sealed class SwapperTests : IDisposable
         Assert.False(template.Active);
     }
 
+    [Fact]
+    public void A_transform_swapper_takes_its_hidden_placement_from_its_hide_node()
+    {
+        var hideAt = new Node("HideAt", canvas) { LocalPosition = new(0, -500, 0), LocalAngles = new(0, 0, 90) };
+        var panel = new Node("Panel", canvas) { LocalPosition = new(10, 20, 0) };
+        panel.Add<ShowHideSwapSet>();
+        panel.Add<TransformSwaper>(swaper =>
+        {
+            swaper.HideObj = hideAt;
+            swaper.IsLocal = true;
+            swaper.HasPosition = swaper.HasRotaion = true;
+        });
+        driver.RunFrames(2);
+
+        panel.AniSwapState(false);
+        driver.RunSeconds(0.3);
+        var midway = panel.LocalPosition;
+        driver.RunSeconds(0.3);
+
+        Assert.InRange(midway.Y, -499, 19);
+        Assert.Equal(new Vector3(0, -500, 0), panel.LocalPosition);
+        Assert.Equal(90, panel.LocalAngles.Z, 2);
+        Assert.False(panel.Active);
+        panel.SwapState(true);
+        Assert.Equal(new Vector3(10, 20, 0), panel.LocalPosition);
+    }
+
     private Node Popup(out UIAlphaSwaper alpha, out TransformSwaper scale, bool active = true)
     {
         var content = UiScene.Box(canvas, "Popup", UiScene.Centre, new(300, 200));
