@@ -16,7 +16,7 @@ public sealed class TopBarTests : IDisposable
         Driver.RunFrames(3);
     }
 
-    private Spades.Tests.Shell.ShellDriver Driver => screens.Driver;
+    private ScreenStage Driver => screens;
 
     public void Dispose() => screens.Dispose();
 
