@@ -36,8 +36,12 @@ public sealed class WindowTests : IDisposable
         await run.WaitForLine($"Trial button clicks: {Clicks}");
         Assert.Equal(Clicks, run.Count("Trial button clicks:"));
 
+        // The table shrinks to fit, three quarters of its size, and the button is still where it is seen.
         await display.XDoTool("windowsize", window, "1000", "600");
         await run.WaitForLine("The window is 1000x600 pixels.");
+        await display.XDoTool("mousemove", "--window", window, "500", "375");
+        await display.XDoTool("click", "1");
+        await run.WaitForLine($"Trial button clicks: {Clicks + 1}");
 
         run.Signal(signal);
         Assert.Equal(0, await run.WaitForExit());

@@ -47,7 +47,12 @@ internal sealed unsafe class FrameLoop(
             var rate = Device.TargetFrameRate is > 0 and var wished ? Math.Min(wished, MostFrames) : framesPerSecond;
             var interval = Stopwatch.Frequency / rate;
             last = now;
-            due = Math.Max(due + interval, now - interval);
+            due += interval;
+
+            // A loop that fell more than a frame behind starts its rhythm anew rather than racing to catch up.
+            if (due <= now)
+                due = now + interval;
+
             if (Device.KeepScreenOn != keepsScreenOn)
             {
                 keepsScreenOn = Device.KeepScreenOn;

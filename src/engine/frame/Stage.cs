@@ -66,6 +66,7 @@ public sealed partial class Stage : IDisposable
         Routines.Run(RoutinePhase.Update, Clock);
         Tweens.Run(Clock);
         Clips.Run(Clock);
+        Physics.Step();
         Mixer.Advance(Clock.UnscaledDelta);
         Components.LateUpdate();
         Routines.Run(RoutinePhase.EndOfFrame, Clock);

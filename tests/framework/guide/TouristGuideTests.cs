@@ -81,7 +81,7 @@ public sealed class TouristGuideTests : IDisposable
         Assert.Null(UIManager.I.GetUI(new GameAsset("guide", "5")));
     }
 
-    private sealed class Overlay : TouristGuideUICtrl;
+    public sealed class Overlay : TouristGuideUICtrl;
 
     private sealed class Listener(List<string> heard)
     {

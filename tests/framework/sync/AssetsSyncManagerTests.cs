@@ -140,6 +140,19 @@ public sealed class AssetsSyncManagerTests : IDisposable
         Assert.False(Directory.Exists(CFDefine.CacheDir + "AssetsCopy"));
     }
 
+    [Fact]
+    public void The_packaged_build_code_is_read_and_a_missing_list_gives_none()
+    {
+        var codes = new List<string>();
+        Sync.GetStreamingAssetsBuildColde(codes.Add);
+        driver.RunUntilLoaded(() => codes.Count == 1);
+        File.Delete(CFDefine.streamingAssetsPath + "bundle_list.txt");
+        Sync.GetStreamingAssetsBuildColde(codes.Add);
+        driver.RunUntilLoaded(() => codes.Count == 2);
+
+        Assert.Equal(["5", ""], codes);
+    }
+
     private bool Check()
     {
         bool? result = null;

@@ -84,5 +84,24 @@ public sealed class NetResManagerTests : IDisposable
             && body.Contains("name=GameName", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void An_icon_is_set_only_on_an_image_that_still_exists_and_a_text_post_answers_the_body()
+    {
+        var kept = new Node("kept").Add<Image>();
+        var gone = new Node("gone").Add<Image>();
+        var answers = new List<string>();
+        Web.SetIcon(server.BaseUrl + "pic.png", kept);
+        Web.SetIcon(server.BaseUrl + "pic.png", gone);
+        gone.Node.Destroy();
+        Web.PostRequest(server.BaseUrl + "upload", "a=1", (ok, text) => answers.Add($"{ok} {text}"));
+        Web.PostRequest(server.BaseUrl + "nowhere", "a=1", (ok, text) => answers.Add($"{ok}"));
+
+        driver.RunUntilLoaded(() => kept.Sprite is not null && answers.Count == 2);
+
+        Assert.Equal(["False", "True uploaded"], answers.Order());
+        Assert.Null(gone.Sprite);
+        Assert.Contains(server.Requests, request => request.Method == "POST" && request.Body == "a=1");
+    }
+
     private static byte[] Png() => new Pixels(2, 2, new byte[16]).EncodePng();
 }

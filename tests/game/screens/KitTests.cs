@@ -15,7 +15,7 @@ public sealed class KitTests
         using var stage = new ScreenStage();
 
         var piece = stage.Add(path);
-        stage.RunFrames();
+        stage.Driver.RunFrames();
 
         foreach (var label in piece.GetAllBelow<Label>(includeInactive: true))
         {
@@ -30,15 +30,15 @@ public sealed class KitTests
         using var stage = new ScreenStage();
         var button = stage.Add("Common/Kit/PrimaryButton");
         var image = button.Get<Image>()!;
-        stage.RunFrames();
+        stage.Driver.RunFrames();
 
-        stage.Hover("PrimaryButton");
+        stage.Driver.Hover("PrimaryButton");
         Assert.Equal("ButtonPrimaryHover", image.ShownSprite!.Name);
-        stage.Press("PrimaryButton");
+        stage.Driver.Press("PrimaryButton");
         Assert.Equal("ButtonPrimaryPressed", image.ShownSprite!.Name);
-        stage.Release();
+        stage.Driver.Release();
         button.Get<Button>()!.Interactable = false;
-        stage.RunFrames();
+        stage.Driver.RunFrames();
         Assert.Equal("ButtonPrimaryDisabled", image.ShownSprite!.Name);
     }
 
@@ -48,13 +48,13 @@ public sealed class KitTests
         using var stage = new ScreenStage();
         var clicks = 0;
         stage.Add("Common/Kit/PrimaryButton").Get<Button>()!.OnClick.Add(() => clicks++);
-        stage.RunFrames();
-        var at = stage.ScreenPointOf("PrimaryButton");
+        stage.Driver.RunFrames();
+        var at = stage.Driver.ScreenPointOf("PrimaryButton");
 
         stage.Add("Common/Kit/Backdrop");
-        stage.RunFrames();
-        stage.PressAt(at);
-        stage.Release();
+        stage.Driver.RunFrames();
+        stage.Driver.PressAt(at);
+        stage.Driver.Release();
 
         Assert.Equal(0, clicks);
     }
@@ -63,15 +63,15 @@ public sealed class KitTests
     public void A_switch_and_a_tab_show_their_on_state_while_on()
     {
         using var stage = new ScreenStage();
-        var row = new Node("Row", stage.Canvas) { Size = new(600, 100) };
+        var row = new Node("Row", stage.Root) { Size = new(600, 100) };
         stage.Add("Common/Kit/Switch", row).LocalPosition = new(-200, 0, 0);
         stage.Add("Common/Kit/Tab", row).LocalPosition = new(100, 0, 0);
-        stage.RunFrames();
+        stage.Driver.RunFrames();
 
-        stage.Click("Row/Switch");
-        stage.Click("Row/Tab");
+        stage.Driver.Click("Row/Switch");
+        stage.Driver.Click("Row/Tab");
 
-        Assert.True(stage.NodeAt("Row/Switch/On").Get<Image>()!.Enabled);
+        Assert.True(stage.Driver.NodeAt("Row/Switch/On").Get<Image>()!.Enabled);
         Assert.True(row.Find("Tab")!.Get<Toggle>()!.IsOn);
     }
 
@@ -81,7 +81,7 @@ public sealed class KitTests
     public void The_kit_as_a_whole(int width, int height)
     {
         using var stage = new ScreenStage(width, height);
-        new Node("Felt", stage.Canvas) { Size = new(Stage.DesignWidth, Stage.DesignHeight) }.Add<Image>(image => image.Color = Color.FromBytes(0x0F, 0x5A, 0x45));
+        new Node("Felt", stage.Root) { Size = new(Stage.DesignWidth, Stage.DesignHeight) }.Add<Image>(image => image.Color = Color.FromBytes(0x0F, 0x5A, 0x45));
         Place(stage, "Common/Kit/CoinCounter", -480, 320);
         Place(stage, "Common/Kit/DiamondCounter", -220, 320);
         var panel = Place(stage, "Common/Kit/HeaderPanel", 0, -20);
@@ -107,13 +107,13 @@ public sealed class KitTests
         var off = Place(stage, "Common/Kit/PrimaryButton", 480, -300);
         off.Get<Button>()!.Interactable = false;
         off.Find("Text")!.Get<Label>()!.Text = "Locked";
-        stage.RunFrames(2);
+        stage.Driver.RunFrames(2);
 
         stage.Keep("kit");
 
         // The primary button's face is the lamp's gold, whatever the window's size.
-        var centre = stage.ScreenPointOf("Panel/PrimaryButton");
-        var face = stage.PixelAt((int)(centre.X - (90f * width / Stage.DesignWidth)), (int)centre.Y);
+        var centre = stage.Driver.ScreenPointOf("Panel/PrimaryButton");
+        var face = stage.Driver.PixelAt((int)(centre.X - (90f * width / Stage.DesignWidth)), (int)centre.Y);
         Assert.True(face.R > 0.8f && face.B < 0.4f, $"The button's face is {face}.");
     }
 

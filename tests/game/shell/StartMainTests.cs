@@ -37,7 +37,7 @@ public sealed class StartMainTests : IDisposable
 
         Assert.Equal((GameChannel.Google, ServerPlace.Remote), (AppConfigs.Channel, AppConfigs.ServerPlace));
         Assert.Equal("Guest", AccountDataManager.NowUserId);
-        Assert.NotNull(ExcelReader.TableDataMannager.I.excelLoader);
+        Assert.Null(ExcelReader.TableDataMannager.I.excelLoader!("NoSuchTable"));
         driver.RunSeconds(1.9);
         Assert.Equal(1, Preferences.GetInt(GameApp.IntoGameFailKey));
         driver.RunSeconds(0.2);

@@ -21,7 +21,10 @@ public sealed class Sequence : Tween
     /// <summary>Adds a tween that starts with the one added last.</summary>
     public Sequence Join(Tween tween) => Insert(entries.Count > 0 ? entries[^1].Start : 0, tween);
 
-    /// <summary>Adds a tween at a time from the start of the sequence; it may run alongside others.</summary>
+    /// <summary>
+    /// Adds a tween at a time from the start of the sequence; it may run alongside others. Its delay and duration
+    /// count as they are when it is added.
+    /// </summary>
     /// <exception cref="InvalidOperationException">The tween is in a sequence already, or has run.</exception>
     public Sequence Insert(float time, Tween tween)
     {

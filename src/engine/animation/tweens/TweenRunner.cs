@@ -16,8 +16,14 @@ internal sealed class TweenRunner
         for (var i = 0; i < running.Count; i++)
         {
             var tween = running[i];
-            if (!tween.Advance(clock))
-                running[kept++] = tween;
+            if (tween.Advance(clock))
+                continue;
+
+            // Storing a reference costs a write barrier, so only what moves is stored.
+            if (kept != i)
+                running[kept] = tween;
+
+            kept++;
         }
 
         running.RemoveRange(kept, running.Count - kept);

@@ -25,10 +25,8 @@ public static class Resources
     public static T? Load<T>(string path) where T : Asset => Load(path, typeof(T)) as T;
 
     /// <inheritdoc cref="Load{T}"/>
-    public static Asset? Load(string path, Type type)
-    {
-        return Split(path) is var (folder, name) ? Catalog(folder)?.Load(name, type) : null;
-    }
+    public static Asset? Load(string path, Type type) =>
+        Split(path) is var (folder, name) ? Catalog(folder)?.Load(name, type) : null;
 
     /// <summary>Every asset of a type at a path: the sprites of a sheet, or a folder's assets in name order.</summary>
     public static IReadOnlyList<T> LoadAll<T>(string path) where T : Asset => [.. LoadAll(path, typeof(T)).Cast<T>()];

@@ -1,4 +1,3 @@
-using ClientServerCodes;
 using CFramework;
 using Newtonsoft.Json;
 
@@ -61,8 +60,7 @@ public sealed partial class LoginManager : SingleSysObj<LoginManager>
     public bool DoCheckAutoLogin(Action<bool, string>? callback)
     {
         loginCallback = callback;
-        return LoginSaveInfo.Get() is { UserType: NetDefine.UserTypeSocial } info
-            && !string.IsNullOrEmpty(info.GameId) && !string.IsNullOrEmpty(info.UniqueId);
+        return IsSocialLogin(LoginSaveInfo.Get());
     }
 
     /// <summary>

@@ -44,8 +44,7 @@ public static partial class PCF
             if (!ok || bytes is null || Pixels.Decode(bytes) is null)
                 return;
 
-            Directory.CreateDirectory(ProjectDefine.HeadPicLocalCacheDir);
-            File.WriteAllBytes(path, bytes);
+            StoreHeadPic(file[..Md5Length], bytes);
             ShowCached(path, file, callback);
         });
     }
@@ -72,6 +71,15 @@ public static partial class PCF
 
     private static readonly System.Buffers.SearchValues<char> HexDigits =
         System.Buffers.SearchValues.Create("0123456789abcdefABCDEF");
+
+    /// <summary>Writes a picture's JPEG bytes into the picture cache under its MD5, and stamps its use.</summary>
+    public static void StoreHeadPic(string md5, byte[] jpeg)
+    {
+        var file = md5 + PictureExtension;
+        Directory.CreateDirectory(ProjectDefine.HeadPicLocalCacheDir);
+        File.WriteAllBytes(ProjectDefine.HeadPicLocalCacheDir + file, jpeg);
+        Util.SetFileLastAccessTime(file, WallClock.Now);
+    }
 
     private static void ShowCached(string path, string file, Action<Sprite?>? callback)
     {

@@ -126,9 +126,14 @@ public sealed class LevelMapCommonLogic : Component
         ContinueWhenGone(popup, next);
     }
 
-    // A popup is done when its screen closes or its object is destroyed, whichever comes first.
-    private void OpenUntilGone(GameAsset asset, TaskQuence next) =>
-        UIManager.I.OpenUI(asset, callback: screen => ContinueWhenGone(screen, next));
+    // A popup is done when its screen closes or its object is destroyed; one that can't be opened holds nothing up.
+    private void OpenUntilGone(GameAsset asset, TaskQuence next)
+    {
+        if (UIManager.I.OpenUISync(asset) is { } screen)
+            ContinueWhenGone(screen, next);
+        else
+            next.ExeTask();
+    }
 
     private void ContinueWhenGone(Node popup, TaskQuence next)
     {

@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Spades.StandIns;
+
+/// <summary>One ad of the stand-in network, shown once as a card over the game.</summary>
+public sealed class TestAd : IAd
+{
+    private const string CardTemplate = "Device/TestAd";
+
+    private static readonly string[] Tips =
+    [
+        "Count the spades that have gone. Once the top ones are out, your small spades win tricks.",
+        "Bid nil only with low cards and few spades, and lead your highest card of a long suit early.",
+        "Bags add up: ten overtricks cost a hundred points, so take only what your bid needs late in a game.",
+        "When your partner bids nil, take tricks for both of you and cover their high cards.",
+        "Void a suit early, and you can trump it with a spade when it is led again.",
+        "Hold on to your ace of a side suit: a late trick often sets the other side's bid.",
+    ];
+
+    private static int shownCount;
+
+    private readonly TestAdNetwork network;
+    private readonly bool failsToOpen;
+    private Action<string, double>? rewarded;
+    private bool isUsed;
+    private StandInScreen? card;
+
+    internal TestAd(TestAdNetwork network, bool isRewarded, bool failsToOpen)
+    {
+        this.network = network;
+        IsRewarded = isRewarded;
+        this.failsToOpen = failsToOpen;
+    }
+
+    public event Action? Opened;
+
+    public event Action? Closed;
+
+    public event Action<string>? FailedToShow;
+
+    public bool IsRewarded { get; }
+
+    public bool CanShow => !isUsed;
+
+    /// <summary>Seconds left of a rewarded video on screen.</summary>
+    public float SecondsLeft { get; private set; }
+
+    public void Show(Action<string, double>? rewarded = null)
+    {
+        if (isUsed)
+            return;
+
+        isUsed = true;
+        if (failsToOpen)
+        {
+            Stage.Current.Post(() => FailedToShow?.Invoke("The ad could not be opened."));
+            return;
+        }
+
+        this.rewarded = rewarded;
+        SecondsLeft = IsRewarded ? TestAdNetwork.VideoSeconds : 0;
+        card = StandInScreen.Open(CardTemplate, Close, Tick);
+        card.SetText("Content/Tip", Tips[shownCount++ % Tips.Length]);
+        card.OnClick("Content/Close", Close);
+        ShowCountdown();
+        network.Shown = this;
+        Stage.Current.Post(() => Opened?.Invoke());
+    }
+
+    /// <summary>The player closes the ad: a video closed before its end pays nothing.</summary>
+    public void Close()
+    {
+        if (card is null)
+            return;
+
+        card.Close();
+        card = null;
+        if (ReferenceEquals(network.Shown, this))
+            network.Shown = null;
+        if (IsRewarded && SecondsLeft <= 0)
+            rewarded?.Invoke("coins", 1);
+        Closed?.Invoke();
+    }
+
+    public void Destroy() => Close();
+
+    private void Tick(float seconds)
+    {
+        if (SecondsLeft <= 0)
+            return;
+
+        SecondsLeft = Math.Max(0, SecondsLeft - seconds);
+        if (SecondsLeft == 0)
+            Close();
+        else
+            ShowCountdown();
+    }
+
+    private void ShowCountdown() => card?.SetText("Content/Countdown", SecondsLeft > 0
+        ? string.Format(CultureInfo.InvariantCulture, "Your reward in {0} s. Closing now forgoes it.", Math.Ceiling(SecondsLeft))
+        : "Test ad: nothing is tracked.");
+}
