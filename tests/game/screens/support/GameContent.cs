@@ -12,6 +12,9 @@ internal static class GameContent
 
     public static string Source { get; } = Path.Combine(Repository(), "content");
 
+    /// <summary>The content's assets as they are written, before packing.</summary>
+    public static string Assets => Path.Combine(Source, "assets");
+
     /// <summary>The packed resources folder, generated art and sounds included.</summary>
     public static string Resources => Packed.Value;
 
