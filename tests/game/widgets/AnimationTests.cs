@@ -112,8 +112,16 @@ public sealed class AnimationTests
         stage.RunFrames(6);
         Assert.Equal(red, once.Get<Image>()!.Color);
         Assert.Null(once.Get<ColorAnimation>());
-        stage.RunFrames(12);
-        Assert.True(a.Color.G > 0.9f, $"{a.Color}");
+        var greens = new List<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            stage.RunFrames();
+            greens.Add(a.Color.G);
+        }
+
+        // Back to white after the second second, then on to red again.
+        Assert.True(greens.Max() > 0.99f, string.Join(", ", greens));
+        Assert.True(greens[^1] < greens.Max());
     }
 
     [Fact]
