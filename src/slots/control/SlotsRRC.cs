@@ -1,4 +1,3 @@
-using CFramework;
 
 namespace SlotsGame.Commom;
 

@@ -1,4 +1,3 @@
-using CFramework;
 using Newtonsoft.Json;
 
 namespace SlotsGame.Commom;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using CFramework;
 
 namespace SlotsGame.Commom;
 
