@@ -82,7 +82,8 @@ public sealed class TestAd : IAd
         Closed?.Invoke();
     }
 
-    public void Destroy() => Close();
+    /// <summary>Lets go of the ad; one on screen stays there until the player closes it.</summary>
+    public void Destroy() => isUsed = true;
 
     private void Tick(float seconds)
     {

@@ -146,6 +146,26 @@ public sealed class CustomImageTests : IDisposable
         Assert.NotNull(image);
     }
 
+    [Fact]
+    public void A_sprite_cut_from_a_large_sheet_keeps_its_centre_at_its_own_size()
+    {
+        var sprite = TestSprites.FromLargeSheet("frame", side: 100, border: 20, sheetSide: 1000);
+        var node = new Node("Frame", canvas) { Size = new(400, 200) };
+        node.Add<OutSlicedImage>(image =>
+        {
+            image.Sprite = sprite;
+            image.Type = ImageType.Sliced;
+        });
+        var probe = node.Add<MeshProbe>();
+        driver.RunFrames();
+        driver.Draw();
+
+        var centre = probe.Vertices.Skip(16).Take(4).ToArray();
+        Near.Equal(new Vector2(-30, -30), centre[0].Position.XY);
+        Near.Equal(new Vector2(30, 30), centre[2].Position.XY);
+        Near.Equal(sprite.InnerUv.Min, centre[0].Uv, 0.0001f);
+    }
+
     private HightLinghtMask Overlay(out Node hole, out MeshProbe probe)
     {
         var node = new Node("Overlay", canvas) { Size = new(600, 400) };

@@ -101,6 +101,18 @@ public sealed class RecyclingListTests : IDisposable
     }
 
     [Fact]
+    public void A_players_drag_scrolls_the_rows_it_shows()
+    {
+        var (list, content) = MakeList(1000);
+
+        driver.Drag("List", new Vector2(0, 330), frames: 12);
+
+        Assert.InRange(content.AnchoredPosition.Y, 250, 340);
+        Assert.NotEqual(0, list._itemList[0].dataIndex);
+        AssertShowsTheRightRows(list, content);
+    }
+
+    [Fact]
     public void A_clear_then_a_rebuild_in_one_frame_shows_new_cells()
     {
         var (list, content) = MakeList(30);

@@ -24,21 +24,36 @@ internal static class TestSprites
         return bundle.Load<Sprite>(name)!;
     }
 
+    /// <summary>A sprite of a side and border cut from the corner of a much larger sheet bitmap.</summary>
+    public static Sprite FromLargeSheet(string name, int side, int border, int sheetSide)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(sheetSide, sheetSide);
+        bitmap.Erase(SkiaSharp.SKColors.Blue);
+        using var png = SkiaSharp.SKImage.FromBitmap(bitmap).Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        var sheet = $"{{ \"image\": \"sheet.png\", \"sprites\": {{ \"{name}\": "
+            + $"{{ \"rect\": [0, 0, {side}, {side}], \"border\": [{border}, {border}, {border}, {border}] }} }} }}";
+        var bundle = OpenFiles(("art/sheet.json", Encoding.UTF8.GetBytes(sheet)), ("art/sheet.png", png.ToArray()));
+        return bundle.LoadSprite("art", name)!;
+    }
+
     private static string Svg(float width, float height, string? fill, string art, string extra = "") =>
         $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}' {extra}>"
         + (fill is null ? art : $"<rect width='{width}' height='{height}' fill='{fill}'/>") + "</svg>";
 
-    private static Bundle Open(params (string Name, string Svg)[] files)
+    private static Bundle Open(params (string Name, string Svg)[] files) =>
+        OpenFiles([.. files.Select(file => ($"sprites/{file.Name}.svg", Encoding.UTF8.GetBytes(file.Svg)))]);
+
+    private static Bundle OpenFiles(params (string Path, byte[] Bytes)[] files)
     {
         using var memory = new MemoryStream();
         var name = $"test-sprites-{++made}";
         using (var archive = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
         {
             archive.Comment = name;
-            foreach (var (file, svg) in files)
+            foreach (var (path, bytes) in files)
             {
-                using var stream = archive.CreateEntry($"sprites/{file}.svg").Open();
-                stream.Write(Encoding.UTF8.GetBytes(svg));
+                using var stream = archive.CreateEntry(path).Open();
+                stream.Write(bytes);
             }
         }
 

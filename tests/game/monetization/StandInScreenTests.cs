@@ -18,7 +18,7 @@ public sealed class StandInScreenTests : IDisposable
         phone.Billing.PriceOf = sku => sku.EndsWith("pack6", StringComparison.Ordinal) ? "$99.99" : "";
         phone.Billing.InitGoogleIAP("", """["com.tollenby.spades.coinspack6"]""");
         SDKManager.I.AddEvent("googleIap", (code, data) => answers.Add($"{code} {data}"));
-        stage.Driver.RunFrames();
+        stage.RunFrames();
     }
 
     public void Dispose()
@@ -31,21 +31,21 @@ public sealed class StandInScreenTests : IDisposable
     public void The_test_store_names_the_product_and_price_says_it_charges_nothing_and_delivers_a_bought_one_once()
     {
         phone.Billing.Pay("com.tollenby.spades.coinspack6");
-        stage.Driver.RunFrames();
+        stage.RunFrames();
         phone.Billing.Pay("com.tollenby.spades.coinspack6");
-        stage.Driver.RunFrames();
+        stage.RunFrames();
 
-        Assert.Equal("Coinspack 6", stage.Driver.NodeAt("TestStore/Content/Product").Get<Label>()!.Text);
-        Assert.Equal("$99.99", stage.Driver.NodeAt("TestStore/Content/Price").Get<Label>()!.Text);
-        Assert.Contains("Nothing is charged", stage.Driver.NodeAt("TestStore/Content/Note").Get<Label>()!.Text, StringComparison.Ordinal);
+        Assert.Equal("Coinspack 6", stage.NodeAt("TestStore/Content/Product").Get<Label>()!.Text);
+        Assert.Equal("$99.99", stage.NodeAt("TestStore/Content/Price").Get<Label>()!.Text);
+        Assert.Contains("Nothing is charged", stage.NodeAt("TestStore/Content/Note").Get<Label>()!.Text, StringComparison.Ordinal);
         stage.Keep("test-store");
 
-        stage.Driver.Click("TestStore/Content/Buy");
-        stage.Driver.RunFrames(3);
+        stage.Click("TestStore/Content/Buy");
+        stage.RunFrames(3);
         phone.Billing.Pay("com.tollenby.spades.coinspack6");
-        stage.Driver.RunFrames();
-        stage.Driver.Click("TestStore/Content/Buy");
-        stage.Driver.RunFrames(3);
+        stage.RunFrames();
+        stage.Click("TestStore/Content/Buy");
+        stage.RunFrames(3);
 
         // The second Pay, made while the first was open, was ignored; the third is a purchase of its own.
         Assert.Equal(["1 com.tollenby.spades.coinspack6", "1 com.tollenby.spades.coinspack6"], answers);
@@ -56,13 +56,13 @@ public sealed class StandInScreenTests : IDisposable
     public void Cancel_or_the_back_key_answer_that_nothing_was_bought()
     {
         phone.Billing.Pay("com.tollenby.spades.coinspack6");
-        stage.Driver.RunFrames();
-        stage.Driver.Click("TestStore/Content/Cancel");
-        stage.Driver.RunFrames(2);
+        stage.RunFrames();
+        stage.Click("TestStore/Content/Cancel");
+        stage.RunFrames(2);
         phone.Billing.Pay("com.tollenby.spades.coinspack6");
-        stage.Driver.RunFrames();
-        stage.Driver.PressKey(Key.Escape);
-        stage.Driver.RunFrames(2);
+        stage.RunFrames();
+        stage.PressKey(Key.Escape);
+        stage.RunFrames(2);
 
         Assert.Equal(["0 com.tollenby.spades.coinspack6", "0 com.tollenby.spades.coinspack6"], answers);
     }
@@ -76,22 +76,22 @@ public sealed class StandInScreenTests : IDisposable
         var rewards = 0;
         phone.Ads.LoadInterstitial("", (ad, _) => interstitial = ad);
         phone.Ads.LoadRewarded("", (ad, _) => video = ad);
-        stage.Driver.RunFrames();
+        stage.RunFrames();
 
         interstitial!.Closed += () => closed++;
         interstitial.Show();
-        stage.Driver.RunFrames();
-        Assert.NotEmpty(stage.Driver.NodeAt("TestAd/Content/Tip").Get<Label>()!.Text);
+        stage.RunFrames();
+        Assert.NotEmpty(stage.NodeAt("TestAd/Content/Tip").Get<Label>()!.Text);
         stage.Keep("test-ad");
-        stage.Driver.Click("TestAd/Content/Close");
-        stage.Driver.RunFrames();
+        stage.Click("TestAd/Content/Close");
+        stage.RunFrames();
         Assert.Equal(1, closed);
         Assert.Null(Stage.Current.FindNode("TestAd"));
 
         video!.Show((_, _) => rewards++);
-        stage.Driver.RunSeconds(1);
-        Assert.StartsWith("Your reward in 4 s", stage.Driver.NodeAt("TestAd/Content/Countdown").Get<Label>()!.Text, StringComparison.Ordinal);
-        stage.Driver.RunSeconds(4.1);
+        stage.RunSeconds(1);
+        Assert.StartsWith("Your reward in 4 s", stage.NodeAt("TestAd/Content/Countdown").Get<Label>()!.Text, StringComparison.Ordinal);
+        stage.RunSeconds(4.1);
 
         Assert.Equal(1, rewards);
         Assert.Null(Stage.Current.FindNode("TestAd"));

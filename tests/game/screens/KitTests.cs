@@ -15,7 +15,7 @@ public sealed class KitTests
         using var stage = new ScreenStage();
 
         var piece = stage.Add(path);
-        stage.Driver.RunFrames();
+        stage.RunFrames();
 
         foreach (var label in piece.GetAllBelow<Label>(includeInactive: true))
         {
@@ -30,15 +30,15 @@ public sealed class KitTests
         using var stage = new ScreenStage();
         var button = stage.Add("Common/Kit/PrimaryButton");
         var image = button.Get<Image>()!;
-        stage.Driver.RunFrames();
+        stage.RunFrames();
 
-        stage.Driver.Hover("PrimaryButton");
+        stage.Hover("PrimaryButton");
         Assert.Equal("ButtonPrimaryHover", image.ShownSprite!.Name);
-        stage.Driver.Press("PrimaryButton");
+        stage.Press("PrimaryButton");
         Assert.Equal("ButtonPrimaryPressed", image.ShownSprite!.Name);
-        stage.Driver.Release();
+        stage.Release();
         button.Get<Button>()!.Interactable = false;
-        stage.Driver.RunFrames();
+        stage.RunFrames();
         Assert.Equal("ButtonPrimaryDisabled", image.ShownSprite!.Name);
     }
 
@@ -48,13 +48,13 @@ public sealed class KitTests
         using var stage = new ScreenStage();
         var clicks = 0;
         stage.Add("Common/Kit/PrimaryButton").Get<Button>()!.OnClick.Add(() => clicks++);
-        stage.Driver.RunFrames();
-        var at = stage.Driver.ScreenPointOf("PrimaryButton");
+        stage.RunFrames();
+        var at = stage.ScreenPointOf("PrimaryButton");
 
         stage.Add("Common/Kit/Backdrop");
-        stage.Driver.RunFrames();
-        stage.Driver.PressAt(at);
-        stage.Driver.Release();
+        stage.RunFrames();
+        stage.PressAt(at);
+        stage.Release();
 
         Assert.Equal(0, clicks);
     }
@@ -66,12 +66,12 @@ public sealed class KitTests
         var row = new Node("Row", stage.Root) { Size = new(600, 100) };
         stage.Add("Common/Kit/Switch", row).LocalPosition = new(-200, 0, 0);
         stage.Add("Common/Kit/Tab", row).LocalPosition = new(100, 0, 0);
-        stage.Driver.RunFrames();
+        stage.RunFrames();
 
-        stage.Driver.Click("Row/Switch");
-        stage.Driver.Click("Row/Tab");
+        stage.Click("Row/Switch");
+        stage.Click("Row/Tab");
 
-        Assert.True(stage.Driver.NodeAt("Row/Switch/On").Get<Image>()!.Enabled);
+        Assert.True(stage.NodeAt("Row/Switch/On").Get<Image>()!.Enabled);
         Assert.True(row.Find("Tab")!.Get<Toggle>()!.IsOn);
     }
 
@@ -107,13 +107,13 @@ public sealed class KitTests
         var off = Place(stage, "Common/Kit/PrimaryButton", 480, -300);
         off.Get<Button>()!.Interactable = false;
         off.Find("Text")!.Get<Label>()!.Text = "Locked";
-        stage.Driver.RunFrames(2);
+        stage.RunFrames(2);
 
         stage.Keep("kit");
 
         // The primary button's face is the lamp's gold, whatever the window's size.
-        var centre = stage.Driver.ScreenPointOf("Panel/PrimaryButton");
-        var face = stage.Driver.PixelAt((int)(centre.X - (90f * width / Stage.DesignWidth)), (int)centre.Y);
+        var centre = stage.ScreenPointOf("Panel/PrimaryButton");
+        var face = stage.PixelAt((int)(centre.X - (90f * width / Stage.DesignWidth)), (int)centre.Y);
         Assert.True(face.R > 0.8f && face.B < 0.4f, $"The button's face is {face}.");
     }
 

@@ -12,7 +12,7 @@ public sealed class LoadingTests : IDisposable
 
     public LoadingTests() => MessageManger.I.AddEvent(finished);
 
-    private Spades.Tests.Shell.ShellDriver Driver => screens.Driver;
+    private ScreenStage Driver => screens;
 
     public void Dispose()
     {

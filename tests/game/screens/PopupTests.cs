@@ -12,7 +12,7 @@ public sealed class PopupTests : IDisposable
 
     public PopupTests() => MessageManger.I.AddEvent(heard);
 
-    private Spades.Tests.Shell.ShellDriver Driver => screens.Driver;
+    private ScreenStage Driver => screens;
 
     public void Dispose()
     {

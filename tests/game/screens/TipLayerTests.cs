@@ -14,10 +14,10 @@ public sealed class TipLayerTests : IDisposable
     public TipLayerTests()
     {
         tips = TipUIManagerCtrl.I!;
-        screens.Driver.RunFrames();
+        screens.RunFrames();
     }
 
-    private Spades.Tests.Shell.ShellDriver Driver => screens.Driver;
+    private ScreenStage Driver => screens;
 
     public void Dispose() => screens.Dispose();
 

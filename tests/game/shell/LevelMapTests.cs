@@ -55,9 +55,8 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
-    public void Popups_that_cannot_be_opened_do_not_hold_up_the_queue()
+    public void A_daily_bonus_and_rate_prompt_that_cannot_be_opened_do_not_hold_up_the_queue()
     {
-        Preferences.DeleteKey(LevelMapCommonLogic.AcceptPrivateKey);
         PlayerGD.w.PlayerLevel = 3;
         driver.Clock.Advance(TimeSpan.FromHours(73));
 

@@ -18,17 +18,17 @@ public sealed class OutlinePictureTests
         node.Add<Label>(label => (label.Text, label.FontSize, label.Color) = ("I", 120, Color.White));
         var outline = node.Add<Outline_UI>(outline => (outline.OutlineColor, outline.OutlineWidth) = (Red, 6));
 
-        stage.Driver.RunFrames();
+        stage.RunFrames();
         stage.Keep("outline-on");
-        var (white, red) = (Columns(stage.Driver.Picture, Color.White)!.Value, Columns(stage.Driver.Picture, Red)!.Value);
+        var (white, red) = (Columns(stage.Picture, Color.White)!.Value, Columns(stage.Picture, Red)!.Value);
         Assert.InRange(white.Left - red.Left, 5, 7);
         Assert.InRange(red.Right - white.Right, 5, 7);
 
         outline.Enabled = false;
-        stage.Driver.RunFrames();
+        stage.RunFrames();
         stage.Keep("outline-off");
-        Assert.Null(Columns(stage.Driver.Picture, Red));
-        Assert.Equal(white, Columns(stage.Driver.Picture, Color.White));
+        Assert.Null(Columns(stage.Picture, Red));
+        Assert.Equal(white, Columns(stage.Picture, Color.White));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class HightLinghtMask : Image
     public void DoUpdate()
     {
         UpdateRenderRectCache();
-        if (renderRectsCache.Count == renderRects.Count && renderRectsCache.TrueForAll(renderRects.Contains))
+        if (IsBuiltFor(renderRectsCache))
             return;
 
         renderRects = [.. renderRectsCache];
@@ -81,6 +81,21 @@ public sealed class HightLinghtMask : Image
         new((pos.X + (size.X / 2)) / size.X, (pos.Y + (size.Y / 2)) / size.Y);
 
     protected override void OnLateUpdate() => DoUpdate();
+
+    // A still overlay pays for this comparison only.
+    private bool IsBuiltFor(List<Rect> holes)
+    {
+        if (holes.Count != renderRects.Count)
+            return false;
+
+        foreach (var hole in holes)
+        {
+            if (!renderRects.Contains(hole))
+                return false;
+        }
+
+        return true;
+    }
 
     protected override void OnPopulateMesh(Mesh mesh)
     {

@@ -6,10 +6,8 @@ public sealed class RoundedCornerImage : Image
     private const int MinSegements = 5;
     private const int MaxSegements = 50;
 
-    [Setting]
     private int _segements = MinSegements;
 
-    [Setting]
     private float _size = 0.2f;
 
     /// <summary>The corner mirror signs: top right, top left, bottom left, bottom right.</summary>

@@ -26,8 +26,6 @@ public partial class LoopScrollReel : Component
     [NotSetting]
     public CTuple<float, float> moveRange = new() { A = 0, B = 0 };
 
-    /// <summary>X or Y.</summary>
-    [Setting]
     private Axis direction = Axis.Y;
 
     /// <summary>The start index given to <see cref="Init"/>, for the owner.</summary>
@@ -39,6 +37,7 @@ public partial class LoopScrollReel : Component
     /// <summary>Whether cells are recycled after each move.</summary>
     public bool AllowUpdateItem { get; set; } = true;
 
+    /// <summary>The reel's axis: X or Y.</summary>
     public Axis ScrollDirection
     {
         get => direction;

@@ -12,13 +12,10 @@ public enum SpaceAraeType
 /// </summary>
 public sealed class SpaceArae : Component
 {
-    [Setting]
     private SpaceAraeType _areaType = SpaceAraeType.Box;
 
-    [Setting]
     private float _radius = 1;
 
-    [Setting]
     private Vector3 _size = Vector3.One;
 
     public SpaceAraeType AreaType

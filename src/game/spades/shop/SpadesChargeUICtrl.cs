@@ -1,6 +1,5 @@
 using System.Globalization;
 using CFramework;
-using Lunvale.Spades;
 using Spades.Monetization;
 using Spades.Shell;
 
@@ -10,7 +9,7 @@ namespace Spades.Shop;
 /// The coin and gem shop: two tabs of six store goods. The store credits what is bought; the shop tells its caller
 /// which tab and how much, and hides the remove-ads tip once anything has been bought.
 /// </summary>
-public sealed class SpadesChargeUICtrl : GameChargeUICtrl_Base
+public sealed class SpadesChargeUICtrl : Lunvale.Spades.GameChargeUICtrl_Base
 {
     public const int CoinType = 1;
     public const int DimaonType = 2;

@@ -1,4 +1,5 @@
 using Spades.Shell;
+using Spades.Table;
 using Spades.Economy;
 using Spades.Rules;
 
@@ -40,8 +41,8 @@ public partial class SpadesSummaryUICtrl
         var picture = row.headPic;
         SpadeCF.LoadHeadPic(seat.HeadPic, sprite =>
         {
-            if (this.IsAlive() && picture.IsAlive() && sprite is not null)
-                picture.Sprite = sprite;
+            if (this.IsAlive())
+                picture.Show(sprite);
         });
         SetText(row.betWin, FormattableString.Invariant($"{seat.WinCount}/{seat.BetCount}"));
         SetText(row.roundBags, Number(seat.GetRoundBags()));
@@ -90,9 +91,7 @@ public partial class SpadesSummaryUICtrl
                 value.Text = rewards.Get<long>(kind, 0).ToKMBStr(true, "f2", true);
             if (kind is SpadesReward.BoostBouns && part.Find("Icon")?.Get<Image>() is { } icon && self is not null)
             {
-                icon.Sprite = SpadeCF.LoadBoostIcon(self.BoostUse);
-                if (icon.Sprite is not null)
-                    icon.SetNativeSize();
+                icon.Show(SpadeCF.LoadBoostIcon(self.BoostUse));
             }
         }
     }

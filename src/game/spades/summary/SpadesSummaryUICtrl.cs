@@ -1,6 +1,7 @@
 using System.Globalization;
 using CFramework;
 using Spades.Economy;
+using Spades.Monetization;
 using Spades.Rules;
 using Spades.Shell;
 using Spades.Table;
@@ -110,7 +111,11 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
         if (_contiuneButton is not null)
             _contiuneButton.Interactable = false;
         PlayContent(show: false);
-        SchudleManger.I.Schudle(OpenRewardUI, HideDelay, this);
+        void Open() => SchudleManger.I.Schudle(OpenRewardUI, HideDelay, this);
+        if (AdsSuperManager.I is { } ads)
+            ads.ShowInterAd(Open, null);
+        else
+            Open();
     }
 
     public void OpenRewardUI()
@@ -130,7 +135,7 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
         InitRewardData();
         var level = SpadeCF.CurrentConfig;
         if (rewardUI.levelTitle is { } title && level is not null)
-            title.Sprite = SpadeCF.LoadLevelTitle(level.Level);
+            title.Show(SpadeCF.LoadLevelTitle(level.Level));
 
         var self = SelfSeat();
         var place = self is { Rank: < 3 and > 0 } ? self.Rank : 0;
@@ -145,7 +150,7 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
             repeat.Node.Active = SCV.LastPowerInfo > 0;
             ShowRepeatState(SCV.UseLastPower);
             if (rewardUI.lastPowerIcon is { } icon && SCV.LastPowerInfo > 0)
-                icon.Sprite = SpadeCF.LoadBoostIcon(SCV.LastPowerInfo);
+                icon.Show(SpadeCF.LoadBoostIcon(SCV.LastPowerInfo));
         }
 
         ShowRewards(self);

@@ -58,8 +58,8 @@ public class SpadePlayerCtrl : SpadesPlayerCtrl_Base
             _playerName.Text = IsSelf ? "You" : Data?.Name ?? "";
         SpadeCF.LoadHeadPic(Data?.HeadPic, sprite =>
         {
-            if (this.IsAlive() && _headPicIcon.IsAlive() && sprite is not null)
-                _headPicIcon.Sprite = sprite;
+            if (this.IsAlive())
+                _headPicIcon.Show(sprite);
         });
         UpdateGameInfo();
         InitBoost();
@@ -84,11 +84,7 @@ public class SpadePlayerCtrl : SpadesPlayerCtrl_Base
             return;
         var icon = SpadeCF.LoadBoostIcon(seat.BoostUse);
         foreach (var image in _boostMark.GetAllBelow<Image>(includeInactive: true))
-        {
-            image.Sprite = icon;
-            if (icon is not null)
-                image.SetNativeSize();
-        }
+            image.Show(icon);
     }
 
     /// <summary>Starts this seat's turn for the first operation type.</summary>

@@ -1,4 +1,5 @@
 using CFramework;
+using Spades.Cards.Views;
 
 namespace Spades.Table;
 
@@ -34,12 +35,15 @@ public partial class SpadesGameMainUI
         }
 
         var p = _tablePokers.ToLocal(dealer.PlayPokerPos.WorldPosition);
+        var back = SpadePoker.GetBackSprite();
         var stacks = new List<Node>();
         var main = Owned(Tween.Sequence());
         for (var i = 0; i < SeatCount; i++)
         {
             var stack = model.Copy(_tablePokers);
             stack.Active = false;
+            foreach (var card in stack.GetAllBelow<Image>(includeInactive: true))
+                card.Show(back);
             stacks.Add(stack);
             var target = new Vector3(p.X, p.Y + (StackRise * i), 0);
             stack.LocalPosition = target with { Y = target.Y + StackDrop };

@@ -30,6 +30,7 @@ public partial class SpadesGameMainUI : SpadesGameMainCtrl_Base
     private CTuple<List<string>, List<string>>? allAINames;
     private bool spadeKillIsShow;
     private bool hasLeft;
+    private bool hasStarted;
 
     /// <summary>The table screen now open; null when none is.</summary>
     public static SpadesGameMainUI? I => current.IsAlive() ? current : null;
@@ -111,10 +112,16 @@ public partial class SpadesGameMainUI : SpadesGameMainCtrl_Base
     [LocalMsgHander(ProjectMessage.LoadingShowFinish, ProjectMessage.QuitGameIn)]
     public void OnReceiveProjectMessage(int id, object? msg)
     {
-        if (id == ProjectMessage.LoadingShowFinish)
+        // Only the loading screen that covered the opening starts the game; a later one must not deal on top of it.
+        if (id == ProjectMessage.LoadingShowFinish && !hasStarted)
+        {
+            hasStarted = true;
             DoBureauStart();
+        }
         else if (id == ProjectMessage.QuitGameIn)
+        {
             QuitGame();
+        }
     }
 
     /// <summary>Leaves for the level map; the fee stays spent and nothing is paid.</summary>

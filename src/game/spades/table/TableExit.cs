@@ -1,14 +1,18 @@
 using CFramework;
 using Spades.Economy;
+using Spades.Screens;
 using Spades.Shell;
 
 namespace Spades.Table;
 
-/// <summary>How the table is left: the screens are switched one frame on, and the table goes with its summary.</summary>
+/// <summary>How the table is left: under the loading screen, and the table goes with its summary.</summary>
 public static class TableExit
 {
-    /// <summary>Runs the screen switch in the next frame, after the press that asked for it has been handled.</summary>
-    public static void Switch(Action switchScreens) => SchudleManger.I.NextFrame(switchScreens);
+    private const float LoadingTime = 2;
+
+    /// <summary>Opens the loading screen and switches the screens once it covers them.</summary>
+    public static void Switch(Action switchScreens) =>
+        LoadUICtrl.ShowLoading(LoadingTime, () => true, null, switchScreens);
 
     /// <summary>Closes the table and its summary, also one still loading, with destruction.</summary>
     public static void CloseTable()

@@ -12,11 +12,14 @@ internal static class GameContent
 
     public static string Source { get; } = Path.Combine(Repository(), "content");
 
-    /// <summary>The content's assets as they are written, before packing.</summary>
-    public static string Assets => Path.Combine(Source, "assets");
+    /// <summary>The content's assets as they are written, without what the generators make.</summary>
+    public static string Assets { get; } = Path.Combine(Source, "assets");
 
     /// <summary>The packed resources folder, generated art and sounds included.</summary>
-    public static string Resources => Packed.Value;
+    public static string Resources => Path.Combine(Packed.Value, "resources");
+
+    /// <summary>The packed bundles, as they ship beside the program.</summary>
+    public static string Bundles => Path.Combine(Packed.Value, "bundles");
 
     /// <summary>Every template file under a folder of the content's assets, as its asset path.</summary>
     public static IEnumerable<string> Templates(string folder)
@@ -34,7 +37,7 @@ internal static class GameContent
         if (ContentBuild.Run(new ContentOptions(Source, output), said, errors) != 0)
             throw new InvalidOperationException($"The content does not build:\n{errors}");
 
-        return Path.Combine(output, "resources");
+        return output;
     }
 
     private static string Repository()

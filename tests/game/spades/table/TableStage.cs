@@ -35,12 +35,14 @@ internal sealed class TableStage : IDisposable
 
     public TableStage(int width = Spades.Engine.Stage.DesignWidth, int height = Spades.Engine.Stage.DesignHeight, int seed = 7)
     {
+        // Packing the content runs a stage of its own, so it comes before this one.
+        var resources = GameContent.Resources;
         Driver = new ShellDriver();
         RandomHelper.Source = new Random(seed);
         SCV.RulerIndexSource = SCV.StoredRulerIndex;
         AppConfigs.BundleMode = false;
         ComponentTypes.Register(typeof(SpadesGameMainUI).Assembly);
-        Resources.Root = GameContent.Assets;
+        Resources.Root = resources;
         Driver.Stage.Resize(width, height);
         new Node("UICamera").Add<Camera>();
         var canvas = new Node("Canvas") { Size = new(Spades.Engine.Stage.DesignWidth, Spades.Engine.Stage.DesignHeight) };

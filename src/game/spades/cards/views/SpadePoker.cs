@@ -14,6 +14,7 @@ public class SpadePoker : PokerCtrl, IPointerClickHandler, IBeginDragHandler, ID
     public const int DragEnd = 3;
 
     private const string SheetName = "Pokers";
+    private const string BackName = "Back";
 
     /// <summary>Whether the card may be played now.</summary>
     public bool CanOpration { get; set; }
@@ -42,6 +43,9 @@ public class SpadePoker : PokerCtrl, IPointerClickHandler, IBeginDragHandler, ID
     /// <summary>The sprite "{suit}_{rank}" of the sheet "Pokers", the ace named with rank 1.</summary>
     public override Sprite? GetPokerSprite(int puker) =>
         ResourceManager.I.LoadMulitSprite(SpadeCF.AtlasPath, SheetName, SpriteName(puker), this);
+
+    /// <summary>The back of the cards, from the sheet "Pokers"; null when it is missing.</summary>
+    public static Sprite? GetBackSprite() => ResourceManager.I.LoadMulitSprite(SpadeCF.AtlasPath, SheetName, BackName);
 
     /// <summary>The sprite name of a card code: suit, "_", rank with the ace as 1.</summary>
     public static string SpriteName(int puker)

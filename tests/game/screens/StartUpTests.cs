@@ -1,0 +1,29 @@
+using CFramework;
+using Spades.Engine;
+using Spades.Shell;
+
+namespace Spades.Game.Tests.Screens;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly ScreenStage screens = new();
+
+    public void Dispose() => screens.Dispose();
+
+    [Fact]
+    public void The_launcher_shows_the_splash_opens_the_main_scene_and_after_the_splash_time_the_loading_screen()
+    {
+        Device.Facts = Device.Facts with { PackagedAssetsPath = GameContent.Bundles };
+        Resources.Load<Scene>("Scenes/launcher")!.Load();
+        screens.RunFrames(2);
+        screens.Keep("splash");
+        Assert.NotNull(screens.Stage.FindComponent<StartMain>());
+        Assert.True(screens.NodeAt("Canvas/Splash/Logo").IsActiveInTree);
+
+        screens.RunSeconds(2.2);
+
+        Assert.NotNull(UIManager.I.GetOpenUI(UITypeDefine.LoadingUI));
+        Assert.True(AppConfigs.BundleMode);
+        Assert.Equal(GameChannel.Google, AppConfigs.Channel);
+    }
+}
