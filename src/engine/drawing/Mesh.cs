@@ -2,9 +2,15 @@ namespace Spades.Engine;
 
 /// <summary>
 /// One corner of a graphic's triangles: a point of the node's own space, a colour, and a texture coordinate from
-/// (0, 0) at the texture's lower left to (1, 1) at its upper right.
+/// (0, 0) at the texture's lower left to (1, 1) at its upper right. Two further channels carry what a material's
+/// shader needs; a shader sees those of a triangle's first corner.
 /// </summary>
-public readonly record struct MeshVertex(Vector3 Position, Color Color, Vector2 Uv);
+public readonly record struct MeshVertex(Vector3 Position, Color Color, Vector2 Uv)
+{
+    public Vector4 Uv1 { get; init; }
+
+    public Vector4 Uv2 { get; init; }
+}
 
 /// <summary>The triangles that a graphic draws, as vertices and, three by three, the indices of their corners.</summary>
 public sealed class Mesh

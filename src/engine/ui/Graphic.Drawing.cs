@@ -26,7 +26,7 @@ public abstract partial class Graphic
     internal int LastDrawnFrame { get; set; }
 
     /// <summary>Whether the graphic draws its triangles: it builds its own, or a mesh effect on its node rewrites them.</summary>
-    internal bool DrawsMesh => OwnMeshTypes.GetOrAdd(GetType(), BuildsOwnMesh) || HasMeshEffect;
+    internal bool DrawsMesh => OwnMeshTypes.GetOrAdd(GetType(), BuildsOwnMesh) || HasMeshEffect || LiveMaterial is not null;
 
     private bool HasMeshEffect
     {
@@ -188,6 +188,12 @@ public abstract partial class Graphic
             return;
 
         var texture = MeshTexture(pixelsPerUnit);
+        if (LiveMaterial is { } material)
+        {
+            RenderThroughMaterial(canvas, triangles, material, texture, pixelsPerUnit);
+            return;
+        }
+
         var vertices = triangles.Vertices;
         var positions = new SKPoint[vertices.Count];
         var colors = new SKColor[vertices.Count];
