@@ -65,11 +65,13 @@ public sealed class GameFlowTests : IDisposable
         AssertShownIsPaid(scene);
     }
 
-    [Fact]
-    public void Automatic_and_free_spins_take_the_stakes_and_pay_the_wins_to_the_coin()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Automatic_and_free_spins_take_the_stakes_and_pay_the_wins_to_the_coin(bool useRRC)
     {
         PDM.ChangeCoin(100_000 - 200);
-        var scene = Ready(new FruitScene());
+        var scene = Ready(new FruitScene(useRRC: useRRC));
         scene.Game.SetBetIndex(2);
         driver.RunFrames();
         var (stakes, wins) = (0L, 0L);

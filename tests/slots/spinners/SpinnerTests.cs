@@ -69,6 +69,19 @@ public sealed class SpinnerTests : IDisposable
     }
 
     [Fact]
+    public void A_turning_reel_reuses_its_cells()
+    {
+        var reel = Reel(start: 0);
+        var cells = reel.Cells.ToList();
+        reel.StartSpin(3000);
+        driver.RunSeconds(2);
+
+        Assert.Equal(4, reel.Node.Children.Count);
+        Assert.True(cells.ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(reel.Cells));
+        Assert.True(reel.Cells[0].DataIndex < -50);
+    }
+
+    [Fact]
     public void A_reel_at_speed_zero_stands_still_but_stays_spinning_until_it_is_stopped()
     {
         var reel = Reel(start: 0);
