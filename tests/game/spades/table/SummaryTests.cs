@@ -39,8 +39,10 @@ public sealed class SummaryTests
         using var stage = new TableStage();
         var old = stage.Open();
         FinishGame(stage);
+        stage.Keep("summary-complete");
         stage.Driver.Click(Summary + "/Content/ContiuneButton");
         stage.Driver.RunSeconds(1.5);
+        stage.Keep("summary-reward");
         var coins = PlayerGD.r.CoinCount;
 
         var again = stage.Driver.ScreenPointOf(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
