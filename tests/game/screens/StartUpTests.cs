@@ -1,6 +1,7 @@
 using CFramework;
 using Spades.Engine;
 using Spades.Shell;
+using Spades.StandIns;
 
 namespace Spades.Game.Tests.Screens;
 
@@ -8,7 +9,14 @@ public sealed class StartUpTests : IDisposable
 {
     private readonly ScreenStage screens = new();
 
-    public void Dispose() => screens.Dispose();
+    // The start-up binds the phone's services, which the desktop's stand-ins provide.
+    public StartUpTests() => PhoneStandIns.Install(Path.GetTempPath());
+
+    public void Dispose()
+    {
+        PhoneStandIns.Uninstall();
+        screens.Dispose();
+    }
 
     [Fact]
     public void The_launcher_shows_the_splash_opens_the_main_scene_and_after_the_splash_time_the_loading_screen()
