@@ -9,9 +9,6 @@ public sealed class StartUpTests : IDisposable
 {
     private readonly ScreenStage screens = new();
 
-    // The start-up binds the phone's services, which the desktop's stand-ins provide.
-    public StartUpTests() => PhoneStandIns.Install(Path.GetTempPath());
-
     public void Dispose()
     {
         PhoneStandIns.Uninstall();
@@ -22,6 +19,8 @@ public sealed class StartUpTests : IDisposable
     public void The_launcher_shows_the_splash_opens_the_main_scene_and_after_the_splash_time_the_loading_screen()
     {
         Device.Facts = Device.Facts with { PackagedAssetsPath = GameContent.Bundles };
+        // As on the desktop: the phone's plug-ins answer through their stand-ins.
+        PhoneStandIns.Install(Path.Combine(Path.GetTempPath(), "spades-crash-reports"));
         Resources.Load<Scene>("Scenes/launcher")!.Load();
         screens.RunFrames(2);
         screens.Keep("splash");

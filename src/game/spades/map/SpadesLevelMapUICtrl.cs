@@ -78,12 +78,14 @@ public sealed partial class SpadesLevelMapUICtrl : LevelMapUICtrl_Base
             if (i % LevelsPerPage == 0 || page is null)
             {
                 page = _levelPage.Copy();
+                page.Name = (i / LevelsPerPage).ToString(CultureInfo.InvariantCulture);
                 page.Active = true;
                 levelSnap.AddPage(page);
             }
 
             var row = levelConfigs[i];
             var node = _levelItem.Copy(page);
+            node.Name = row.Level.ToString(CultureInfo.InvariantCulture);
             node.Active = true;
             node.LocalPosition = Vector3.Zero;
             var item = new LevelItem_IC(node, this);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CFramework;
 using Spades.Screens;
 using Spades.Shell;
@@ -71,6 +72,8 @@ public sealed class DailyBounsUICtrl : DailyBounsUICtrl_Base
             var item = new RewardItem_IC(node);
             if (item.day is { } label && _daySprites is not null && i < _daySprites.Children.Count)
                 label.Sprite = _daySprites.Children[i].Get<Image>()?.Sprite;
+            if (node.Find("DayText")?.Get<Label>() is { } dayText)
+                dayText.Text = string.Create(CultureInfo.InvariantCulture, $"Day {i + 1}");
             rewardItems.Add(item);
         }
 

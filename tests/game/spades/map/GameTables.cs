@@ -7,7 +7,7 @@ namespace Spades.Game.Tests.Map;
 /// <summary>The game's workbooks, converted as the content build converts them and served to the table store.</summary>
 internal static class GameTables
 {
-    public static string Folder { get; } = Path.Combine(Path.GetDirectoryName(GameContent.Assets)!, "tables");
+    public static string Folder { get; } = Path.Combine(GameContent.Source, "tables");
 
     public static string Configuration => Path.Combine(Folder, "tables.xml");
 

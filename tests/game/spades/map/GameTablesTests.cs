@@ -16,7 +16,8 @@ public sealed class GameTablesTests(ITestOutputHelper output)
         var generated = new CodeGenerate(GameTables.Configuration).GrenerateReadCode("ExcelReadCode");
         var committed = File.ReadAllText(Path.Combine(GameTables.Folder, "..", "..", "src", "game", "shell", "tables", "Rows.g.cs"));
 
-        Assert.Equal(generated, committed);
+        // The repository keeps its text files with LF line ends; the generator writes CRLF.
+        Assert.Equal(Lines(generated), Lines(committed));
     }
 
     [Fact]
@@ -96,6 +97,8 @@ public sealed class GameTablesTests(ITestOutputHelper output)
         Assert.InRange(prizes / CareerGames, 1.05, 1.15);
         Assert.InRange(boostPaid / CareerGames, 0.9, 1.1);
     }
+
+    private static string Lines(string text) => text.ReplaceLineEndings("\n");
 
     private static int PlaceOfPlayer()
     {
