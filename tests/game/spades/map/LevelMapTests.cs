@@ -22,7 +22,7 @@ public sealed class LevelMapTests : IDisposable
         new CheckinRecoder(SampleDataKey.CheckinRecord).Checkin();
     }
 
-    private Spades.Tests.Shell.ShellDriver Driver => screens.Driver;
+    private ScreenStage Driver => screens;
 
     public void Dispose()
     {

@@ -23,7 +23,7 @@ public sealed class ShopScreenTests : IDisposable
         GameTables.Serve();
     }
 
-    private Spades.Tests.Shell.ShellDriver Driver => screens.Driver;
+    private ScreenStage Driver => screens;
 
     public void Dispose()
     {
