@@ -104,6 +104,19 @@ public sealed class LevelMapTests : IDisposable
         Assert.NotNull(UIManager.I.GetOpenUI(UITypeDefine.GameChargeUI));
     }
 
+    [Theory]
+    [InlineData("LevelMapUI/SpadesTopBar/Coin/Add", 1)]
+    [InlineData("LevelMapUI/SpadesTopBar/Diamon/Add", 2)]
+    public void The_top_bar_opens_the_shop_on_the_coin_or_the_diamond_tab(string button, int tab)
+    {
+        OpenMap();
+
+        Driver.Click(button);
+        Driver.RunFrames(20);
+
+        Assert.Equal(tab, Driver.NodeAt("GameChargeUI").Get<Spades.Shop.SpadesChargeUICtrl>()!.ChargeType);
+    }
+
     private SpadesLevelMapUICtrl OpenMap()
     {
         UIManager.I.OpenUI(UITypeDefine.LevelMapUI);
