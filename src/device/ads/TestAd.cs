@@ -1,13 +1,29 @@
+using System.Globalization;
+
 namespace Spades.StandIns;
 
-/// <summary>One ad of the stand-in network, shown once.</summary>
+/// <summary>One ad of the stand-in network, shown once as a card over the game.</summary>
 public sealed class TestAd : IAd
 {
+    private const string CardTemplate = "Device/TestAd";
+
+    private static readonly string[] Tips =
+    [
+        "Count the spades that have gone. Once the top ones are out, your small spades win tricks.",
+        "Bid nil only with low cards and few spades, and lead your highest card of a long suit early.",
+        "Bags add up: ten overtricks cost a hundred points, so take only what your bid needs late in a game.",
+        "When your partner bids nil, take tricks for both of you and cover their high cards.",
+        "Void a suit early, and you can trump it with a spade when it is led again.",
+        "Hold on to your ace of a side suit: a late trick often sets the other side's bid.",
+    ];
+
+    private static int shownCount;
+
     private readonly TestAdNetwork network;
     private readonly bool failsToOpen;
     private Action<string, double>? rewarded;
     private bool isUsed;
-    private Node? card;
+    private StandInScreen? card;
 
     internal TestAd(TestAdNetwork network, bool isRewarded, bool failsToOpen)
     {
@@ -43,9 +59,10 @@ public sealed class TestAd : IAd
 
         this.rewarded = rewarded;
         SecondsLeft = IsRewarded ? TestAdNetwork.VideoSeconds : 0;
-        card = new Node("TestAdCard");
-        card.Persist();
-        card.Add<AdCountdown>(countdown => countdown.Ad = this);
+        card = StandInScreen.Open(CardTemplate, Close, Tick);
+        card.SetText("Content/Tip", Tips[shownCount++ % Tips.Length]);
+        card.OnClick("Content/Close", Close);
+        ShowCountdown();
         network.Shown = this;
         Stage.Current.Post(() => Opened?.Invoke());
     }
@@ -56,7 +73,7 @@ public sealed class TestAd : IAd
         if (card is null)
             return;
 
-        card.Destroy();
+        card.Close();
         card = null;
         if (ReferenceEquals(network.Shown, this))
             network.Shown = null;
@@ -65,9 +82,10 @@ public sealed class TestAd : IAd
         Closed?.Invoke();
     }
 
-    public void Destroy() => Close();
+    /// <summary>Lets go of the ad; one on screen stays there until the player closes it.</summary>
+    public void Destroy() => isUsed = true;
 
-    internal void Tick(float seconds)
+    private void Tick(float seconds)
     {
         if (SecondsLeft <= 0)
             return;
@@ -75,5 +93,11 @@ public sealed class TestAd : IAd
         SecondsLeft = Math.Max(0, SecondsLeft - seconds);
         if (SecondsLeft == 0)
             Close();
+        else
+            ShowCountdown();
     }
+
+    private void ShowCountdown() => card?.SetText("Content/Countdown", SecondsLeft > 0
+        ? string.Format(CultureInfo.InvariantCulture, "Your reward in {0} s. Closing now forgoes it.", Math.Ceiling(SecondsLeft))
+        : "Test ad: nothing is tracked.");
 }

@@ -13,6 +13,7 @@ public sealed class TestStoreBilling
     private const string Tag = "googleIap";
     private const int Purchased = 1;
     private const int Declined = 0;
+    private const string ScreenTemplate = "Device/TestStore";
 
     private readonly HashSet<string> products = new(StringComparer.Ordinal);
     private bool isOpen;
@@ -23,7 +24,10 @@ public sealed class TestStoreBilling
     /// </summary>
     public Action<string, Action<bool>>? Confirm { get; set; }
 
-    /// <summary>The answer when there is no <see cref="Confirm"/>.</summary>
+    /// <summary>The price text of a product, such as "$0.99"; "" where it is not known.</summary>
+    public Func<string, string> PriceOf { get; set; } = _ => "";
+
+    /// <summary>The answer when there is no <see cref="Confirm"/> and no screen to ask on.</summary>
     public StandInAnswer Answer { get; set; } = StandInAnswer.Succeed;
 
     /// <summary>The product ids the game registered.</summary>
@@ -42,7 +46,7 @@ public sealed class TestStoreBilling
             return;
 
         isOpen = true;
-        var confirm = Confirm ?? AnswerLater;
+        var confirm = Confirm ?? Ask;
         confirm(sku, bought =>
         {
             if (!isOpen)
@@ -58,7 +62,39 @@ public sealed class TestStoreBilling
     {
     }
 
-    private void AnswerLater(string sku, Action<bool> answered)
+    private void Ask(string sku, Action<bool> answered)
+    {
+        StandInScreen? screen = null;
+        void Answer(bool bought)
+        {
+            screen?.Close();
+            answered(bought);
+        }
+
+        screen = StandInScreen.Open(ScreenTemplate, () => Answer(false));
+        if (!screen.IsShown)
+        {
+            screen.Close();
+            AnswerLater(answered);
+            return;
+        }
+
+        screen.SetText("Content/Product", ProductName(sku));
+        screen.SetText("Content/Price", PriceOf(sku));
+        screen.OnClick("Content/Buy", () => Answer(true));
+        screen.OnClick("Content/Cancel", () => Answer(false));
+    }
+
+    // "com.tollenby.spades.coinspack6" reads "Coinspack 6".
+    private static string ProductName(string sku)
+    {
+        var last = sku[(sku.LastIndexOf('.') + 1)..];
+        var digits = last.Length - last.Reverse().TakeWhile(char.IsDigit).Count();
+        var name = last[..digits] + (digits < last.Length ? " " + last[digits..] : "");
+        return name.Length == 0 ? sku : char.ToUpperInvariant(name[0]) + name[1..];
+    }
+
+    private void AnswerLater(Action<bool> answered)
     {
         if (Answer != StandInAnswer.Silent)
             Stage.Current.Post(() => answered(Answer == StandInAnswer.Succeed));

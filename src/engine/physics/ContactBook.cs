@@ -9,9 +9,14 @@ internal sealed class ContactBook<TCollider, TContact>(
     private readonly List<TCollider> colliders = [];
     private List<(TCollider A, TCollider B)> touching = [];
     private List<(TCollider A, TCollider B)> spare = [];
+    private Stage? stage;
 
     public void Step(IReadOnlyList<TCollider> running)
     {
+        // Contacts of an earlier stage ended with it.
+        if (stage != Stage.Current)
+            (stage, touching) = (Stage.Current, []);
+
         // A frame without contacts costs nothing.
         if (running.Count < 2 && touching.Count == 0)
             return;

@@ -38,4 +38,14 @@ public abstract partial class Graphic : Component
         version++;
         Node?.Repaint();
     }
+
+    /// <summary>Changes a setting, and marks what the graphic draws as out of date when it is another value.</summary>
+    protected void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
+        setting = value;
+        SetDirty();
+    }
 }

@@ -74,15 +74,6 @@ public partial class Image : Graphic
         if (ShownSprite is { } sprite)
             Node.Size = sprite.Size;
     }
-
-    private void Change<T>(ref T setting, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(setting, value))
-            return;
-
-        setting = value;
-        SetDirty();
-    }
 }
 
 public enum ImageType

@@ -54,15 +54,6 @@ public sealed partial class Label : Graphic
         get;
         set => Change(ref field, value);
     } = 1;
-
-    private void Change<T>(ref T setting, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(setting, value))
-            return;
-
-        setting = value;
-        SetDirty();
-    }
 }
 
 public enum FontWeight

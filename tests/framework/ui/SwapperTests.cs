@@ -164,6 +164,75 @@ public sealed class SwapperTests : IDisposable
         Assert.Same(on, OnOffStateSwaper.GetOn(toggle));
     }
 
+    [Fact]
+    public void A_clip_swapper_plays_its_clip_forwards_to_show_and_backwards_to_hide()
+    {
+        var clip = Clip.Parse("slide", "length 0.5\ntrack position.x .\n0 -300\n0.5 0\n");
+        var panel = new Node("Panel", canvas);
+        panel.Add<ShowHideSwapSet>(set => set.IsSetActive = false);
+        var player = panel.Add<ClipPlayer>(player =>
+        {
+            player.PlayAutomatically = false;
+            player.DefaultClip = clip;
+        });
+        player.AddClip(clip);
+        panel.Add<AnimationSwaper>();
+        driver.RunFrames(2);
+
+        panel.AniSwapState(false);
+        driver.RunSeconds(0.6);
+        Assert.Equal(-300, panel.LocalPosition.X, 1);
+
+        panel.AniSwapState(true);
+        driver.RunSeconds(0.6);
+        Assert.Equal(0, panel.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void A_copied_popup_keeps_its_settings_and_swaps_on_its_own()
+    {
+        var template = Popup(out var alpha, out var scale, active: false);
+        scale.ScaleValue = new() { Show = new(2, 2, 1), Hide = new(0.5f, 0.5f, 1) };
+        alpha.UseTime = 0.2f;
+
+        var copy = Util.CreateObj(template, canvas);
+        driver.RunFrames(2);
+        copy.AniSwapState(false);
+        driver.RunSeconds(0.6);
+
+        Assert.False(copy.Active);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), copy.LocalScale);
+        Assert.Equal(0.2f, copy.Require<UIAlphaSwaper>().UseTime);
+        Assert.False(template.Active);
+    }
+
+    [Fact]
+    public void A_transform_swapper_takes_its_hidden_placement_from_its_hide_node()
+    {
+        var hideAt = new Node("HideAt", canvas) { LocalPosition = new(0, -500, 0), LocalAngles = new(0, 0, 90) };
+        var panel = new Node("Panel", canvas) { LocalPosition = new(10, 20, 0) };
+        panel.Add<ShowHideSwapSet>();
+        panel.Add<TransformSwaper>(swaper =>
+        {
+            swaper.HideObj = hideAt;
+            swaper.IsLocal = true;
+            swaper.HasPosition = swaper.HasRotaion = true;
+        });
+        driver.RunFrames(2);
+
+        panel.AniSwapState(false);
+        driver.RunSeconds(0.3);
+        var midway = panel.LocalPosition;
+        driver.RunSeconds(0.3);
+
+        Assert.InRange(midway.Y, -499, 19);
+        Assert.Equal(new Vector3(0, -500, 0), panel.LocalPosition);
+        Assert.Equal(90, panel.LocalAngles.Z, 2);
+        Assert.False(panel.Active);
+        panel.SwapState(true);
+        Assert.Equal(new Vector3(10, 20, 0), panel.LocalPosition);
+    }
+
     private Node Popup(out UIAlphaSwaper alpha, out TransformSwaper scale, bool active = true)
     {
         var content = UiScene.Box(canvas, "Popup", UiScene.Centre, new(300, 200));

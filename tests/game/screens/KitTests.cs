@@ -63,7 +63,7 @@ public sealed class KitTests
     public void A_switch_and_a_tab_show_their_on_state_while_on()
     {
         using var stage = new ScreenStage();
-        var row = new Node("Row", stage.Canvas) { Size = new(600, 100) };
+        var row = new Node("Row", stage.Root) { Size = new(600, 100) };
         stage.Add("Common/Kit/Switch", row).LocalPosition = new(-200, 0, 0);
         stage.Add("Common/Kit/Tab", row).LocalPosition = new(100, 0, 0);
         stage.RunFrames();
@@ -81,7 +81,7 @@ public sealed class KitTests
     public void The_kit_as_a_whole(int width, int height)
     {
         using var stage = new ScreenStage(width, height);
-        new Node("Felt", stage.Canvas) { Size = new(Stage.DesignWidth, Stage.DesignHeight) }.Add<Image>(image => image.Color = Color.FromBytes(0x0F, 0x5A, 0x45));
+        new Node("Felt", stage.Root) { Size = new(Stage.DesignWidth, Stage.DesignHeight) }.Add<Image>(image => image.Color = Color.FromBytes(0x0F, 0x5A, 0x45));
         Place(stage, "Common/Kit/CoinCounter", -480, 320);
         Place(stage, "Common/Kit/DiamondCounter", -220, 320);
         var panel = Place(stage, "Common/Kit/HeaderPanel", 0, -20);

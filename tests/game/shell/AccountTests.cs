@@ -45,6 +45,7 @@ public sealed class AccountTests : IDisposable
         PDM.ChangeAccount("u1");
         PlayerData.w.UniqueId = "u1";
         LoginManager.I.LogoutFB(null);
+        driver.ExpectLog("TipManagerUI");
 
         Assert.Equal(("Guest", ""), (AccountDataManager.NowUserId, PlayerData.r.GameId));
         driver = driver.Restart();

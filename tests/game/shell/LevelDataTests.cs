@@ -53,6 +53,19 @@ public sealed class LevelDataTests : IDisposable
         Assert.Equal(20, PDM.GetLevelData("bonus", 1, 0));
     }
 
+    [Fact]
+    public void Dated_lines_keep_their_time_and_the_old_ones_can_be_deleted()
+    {
+        var now = WallClock.Now;
+        GameDataBaseManger.SaveData("visits", [new RecordBase { time = now.AddDays(-3) }, new RecordBase { time = now }]);
+        GameDataBaseManger.SaveAll(true);
+
+        RecordBase.DeleteData<RecordBase>("visits", 2);
+        GameDataBaseManger.SaveAll(true);
+
+        Assert.Equal([now], GameDataBaseManger.ReadData<RecordBase>("visits")!.Select(line => line.time));
+    }
+
     public sealed class Progress : GameLevelDataBase<Progress>
     {
         public int Stars;

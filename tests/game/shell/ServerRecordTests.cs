@@ -43,6 +43,28 @@ public sealed class ServerRecordTests : IDisposable
         Assert.Equal(2, answers.Count);
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 2, 3 }, 2, new[] { 1, 3 })]
+    [InlineData(new[] { 1, 3 }, 2, new[] { 1, 3, 2 })]
+    [InlineData(new int[0], 2, new[] { 2 })]
+    public void A_relation_is_toggled_in_its_list(int[] before, int item, int[] after)
+    {
+        var list = before.ToList();
+        NetWorkExtent.HR_NA(list, item);
+        Assert.Equal(after, list);
+    }
+
+    [Theory]
+    [InlineData("""{"SC":1}""", true)]
+    [InlineData("""{"SC":0,"EM":"no"}""", false)]
+    [InlineData("<html>", false)]
+    [InlineData("", false)]
+    public void Only_a_reply_with_state_one_succeeds(string json, bool ok)
+    {
+        Assert.Equal(ok, NetWorkExtent.IsNetSucceed(json));
+        Assert.Equal(ok, PCF.CheckNetMsgIsOk(json));
+    }
+
     [Fact]
     public void While_saving_is_banned_losing_focus_writes_no_file()
     {

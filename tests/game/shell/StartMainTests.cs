@@ -1,4 +1,5 @@
 using CFramework;
+using Spades.StandIns;
 using Spades.Engine;
 using Spades.Shell;
 
@@ -15,6 +16,7 @@ public sealed class StartMainTests : IDisposable
 
     public StartMainTests()
     {
+        PhoneStandIns.Install(Path.Combine(driver.Root, "crashes"));
         AccountDataManager.Close();
         Preferences.SetInt(GameApp.IntoGameFailKey, 1);
     }
@@ -22,6 +24,7 @@ public sealed class StartMainTests : IDisposable
     public void Dispose()
     {
         driver.Dispose();
+        PhoneStandIns.Uninstall();
         (AppConfigs.Channel, AppConfigs.ServerPlace, AppConfigs.ResServerPort, AppConfigs.ResServerIp) = savedConfigs;
     }
 
@@ -37,7 +40,7 @@ public sealed class StartMainTests : IDisposable
 
         Assert.Equal((GameChannel.Google, ServerPlace.Remote), (AppConfigs.Channel, AppConfigs.ServerPlace));
         Assert.Equal("Guest", AccountDataManager.NowUserId);
-        Assert.NotNull(ExcelReader.TableDataMannager.I.excelLoader);
+        Assert.Null(ExcelReader.TableDataMannager.I.excelLoader!("NoSuchTable"));
         driver.RunSeconds(1.9);
         Assert.Equal(1, Preferences.GetInt(GameApp.IntoGameFailKey));
         driver.RunSeconds(0.2);
@@ -88,7 +91,8 @@ public sealed class StartMainTests : IDisposable
         new Node("StartMain").Add<StartMain>(component =>
         {
             main = component;
-            component.logLevel = LogLevel.Warning;
+            // The services report their set-up as warnings.
+            component.logLevel = LogLevel.Exception;
             configure?.Invoke(component);
         });
         driver.RunFrames();

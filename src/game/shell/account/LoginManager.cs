@@ -1,6 +1,7 @@
-using ClientServerCodes;
 using CFramework;
 using Newtonsoft.Json;
+using Spades.Monetization;
+using Spades.Screens;
 
 namespace Spades.Shell;
 
@@ -15,6 +16,7 @@ namespace Spades.Shell;
 public sealed partial class LoginManager : SingleSysObj<LoginManager>
 {
     private const string LoginErrorText = "Login error!";
+    private const float BusySeconds = 10;
 
     private Action<bool, string>? loginCallback;
 
@@ -34,14 +36,21 @@ public sealed partial class LoginManager : SingleSysObj<LoginManager>
         PDM.ChangeAccount(AccountId.OrGuest(stored?.UniqueId));
     }
 
-    /// <summary>Back to the guest account: the game id is emptied and an empty login is stored. The callback is not called.</summary>
+    /// <summary>
+    /// Back to the guest account: the game id is emptied, an empty login is stored, so that the next start opens the
+    /// guest too, and the busy overlay shows for 10 seconds. The callback is not called.
+    /// </summary>
     public void LogoutFB(Action<bool>? callback)
     {
         PDM.ChangeAccount(ProjectDefine.GuestId);
         PlayerData.w.GameId = "";
         var player = PlayerData.r;
         LoginSaveInfo.Save("", player.GameId, player.UserType);
+        ShowBusy();
     }
+
+    /// <summary>Shows the busy overlay for 10 seconds; nothing else of a social login runs in this game.</summary>
+    public void DoSampleFBLogin(string? code, object? table) => ShowBusy();
 
     /// <summary>Keeps the callback for the login's answer.</summary>
     public void FBLogin(Action<bool, string>? callback) => loginCallback = callback;
@@ -50,6 +59,7 @@ public sealed partial class LoginManager : SingleSysObj<LoginManager>
     public void DoGustLogin(Action<bool, string>? callback)
     {
         loginCallback = callback;
+        _ = SDKManager.I.GetMacAddr();
         var player = PlayerData.r;
         if (string.IsNullOrEmpty(player.Name))
             player.Name = UserManager.RandomName();
@@ -61,8 +71,7 @@ public sealed partial class LoginManager : SingleSysObj<LoginManager>
     public bool DoCheckAutoLogin(Action<bool, string>? callback)
     {
         loginCallback = callback;
-        return LoginSaveInfo.Get() is { UserType: NetDefine.UserTypeSocial } info
-            && !string.IsNullOrEmpty(info.GameId) && !string.IsNullOrEmpty(info.UniqueId);
+        return IsSocialLogin(LoginSaveInfo.Get());
     }
 
     /// <summary>
@@ -115,6 +124,8 @@ public sealed partial class LoginManager : SingleSysObj<LoginManager>
             Directory.Delete(target, recursive: true);
         CopyFolder(source, target);
     }
+
+    private static void ShowBusy() => TipUIManagerCtrl.I?.ShowWait(true, witeTime: BusySeconds);
 
     private static void CopyFolder(string source, string target)
     {

@@ -1,4 +1,6 @@
 using CFramework;
+using Spades.Monetization;
+using Spades.Screens;
 
 namespace Spades.Shell;
 
@@ -56,8 +58,12 @@ public sealed class LevelMapCommonLogic : Component
             && record.PlayerLevel >= RateFromLevel;
     }
 
-    /// <summary>Opens the quit dialog.</summary>
-    public void ShowQuit() => UIManager.I.OpenUI(UITypeDefine.QuitUI);
+    /// <summary>Opens the quit dialog; a yes quits the game.</summary>
+    public void ShowQuit() => QuitUICtrl.OpenUI(isOk =>
+    {
+        if (isOk)
+            SDKManager.I.QuitGame();
+    });
 
     [LocalMsgHander(ProjectMessage.LoadingShowFinish)]
     public void OnLoadingShowFinish(int id, object? msg) => ShowMap();
@@ -100,8 +106,8 @@ public sealed class LevelMapCommonLogic : Component
     private TaskQuence BuildStartQueue()
     {
         var queue = new TaskQuence();
-        if (Preferences.GetInt(AcceptPrivateKey) != 1)
-            queue.AddTask(ShowConsent);
+        if (!WelcomeUICtrl.isAcceptPrivate)
+            queue.AddTask(next => WelcomeUICtrl.Show(UIManager.UIRoot, _ => next.ExeTask()));
         if (PCV.CheckinRecoder?.IsCheckin(WallClock.Now) != true)
             queue.AddTask(next => OpenUntilGone(UITypeDefine.DailyBounsUI, next));
         if (IsRateDue())
@@ -114,21 +120,14 @@ public sealed class LevelMapCommonLogic : Component
         return queue;
     }
 
-    private void ShowConsent(TaskQuence next)
+    // A popup is done when its screen closes or its object is destroyed; one that can't be opened holds nothing up.
+    private void OpenUntilGone(GameAsset asset, TaskQuence next)
     {
-        if (ResourceManager.I.ResourcesLoadAsset<Node>(ConsentFolder, ConsentName) is not { } popup)
-        {
+        if (UIManager.I.OpenUISync(asset) is { } screen)
+            ContinueWhenGone(screen, next);
+        else
             next.ExeTask();
-            return;
-        }
-
-        popup.SetParent(UIManager.UIRoot ?? Node);
-        ContinueWhenGone(popup, next);
     }
-
-    // A popup is done when its screen closes or its object is destroyed, whichever comes first.
-    private void OpenUntilGone(GameAsset asset, TaskQuence next) =>
-        UIManager.I.OpenUI(asset, callback: screen => ContinueWhenGone(screen, next));
 
     private void ContinueWhenGone(Node popup, TaskQuence next)
     {

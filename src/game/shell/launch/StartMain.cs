@@ -1,5 +1,7 @@
 using CFramework;
 using ExcelReader;
+using Spades.Monetization;
+using Spades.Screens;
 
 namespace Spades.Shell;
 
@@ -10,6 +12,8 @@ namespace Spades.Shell;
 public sealed class StartMain : Component
 {
     private const int LocalStabPortOffset = 10000;
+    private const float LoadingTime = 5;
+    private const float EditorLoadingTime = 2;
     private const float LevelMapDelay = 0.5f;
     private const string LogFileName = "log.txt";
     private const string ManifestName = "GameRes";
@@ -61,9 +65,10 @@ public sealed class StartMain : Component
         if (!Device.Facts.IsEditor)
             AssetsSyncManager.I.CheckNeedSync(null);
 
-        UIManager.I.OpenUI(
-            UITypeDefine.LoadingUI,
-            callback: _ => SchudleManger.I.Schudle(
+        LoadUICtrl.ShowLoading(
+            Device.Facts.IsEditor ? EditorLoadingTime : LoadingTime,
+            () => PlayerGD.r.IsBuyRemoveAd || AdsSuperManager.I?.InterAdIsLoad() == true,
+            onOpen: () => SchudleManger.I.Schudle(
                 () => UIManager.I.OpenUISync(UITypeDefine.LevelMapUI), LevelMapDelay, this));
     }
 
@@ -79,6 +84,8 @@ public sealed class StartMain : Component
         {
             CLoger.Log("Assets sync finish!");
             GameApp.SetCanMove();
+            if (AppConfigs.DebugMode)
+                TipUIManagerCtrl.I?.ShowErrorTip("Download new content finish!", title: "Update");
         }
         else if (msg is true)
         {
@@ -141,14 +148,18 @@ public sealed class StartMain : Component
         AppConfigs.ResServerIp = ProjectDefine.At(ProjectDefine.AssetsServerIps, AppConfigs.ServerPlace);
     }
 
-    private static void InitServices()
+    private void InitServices()
     {
         CLoger.I.Init(ProjectDefine.LogPath + LogFileName, Device.Facts.IsMobile, AppConfigs.logLevel);
         LoginManager.OutInit();
+        SDKManager.I.Init();
+        (AdsSuperManager.I.IsAlive() ? AdsSuperManager.I! : Node.Add<AdsSuperManager>()).Init();
+        FirebaseSdk.I.Init();
         FrameManager.I.Init();
         PlayerInputManager.I.Init();
         InitTableDataManager();
         TouristGuideManager.Init(ProjectDefine.TouristGuidePrefabsPath, ProjectDefine.CantJumpIndexs);
+        IAPDefine.InitIAP();
         ResourceManager.I.Init(ManifestName, IdleUnloadSeconds);
     }
 

@@ -17,7 +17,8 @@ public static partial class PDM
         PlayerGD.Clearn(isOpen);
         PlayerGOD.Clearn(isOpen);
         Preferences.Save();
-        GameDataBaseManger.SaveAll(true);
+        if (isOpen)
+            GameDataBaseManger.SaveAll(true);
 
         // Closing lets the waiting level dictionaries in before the last write.
         AccountDataManager.Close();

@@ -40,7 +40,7 @@ public class PlayerLevelUpCtrl
     /// <summary>Makes the first row that covers the level the current one; the rows are read once.</summary>
     public virtual void CheckConfigs(int level)
     {
-        if (currentConfig?.Covers(level) == true)
+        if (currentConfig is { } row && Covers(row, level))
             return;
 
         if (playerLevelConfigs.Count == 0)
@@ -49,8 +49,10 @@ public class PlayerLevelUpCtrl
                 ProjectDefine.GamePlayerConfigExcel) ?? [];
         }
 
-        currentConfig = playerLevelConfigs.Find(row => row.Covers(level));
+        currentConfig = playerLevelConfigs.Find(row => Covers(row, level));
     }
+
+    private static bool Covers(PlayerLevelConfig row, int level) => level >= row.LevelMin && level <= row.LevelMax;
 
     /// <summary>Coins of the row's reward and as many diamonds as the level's number; none without a row.</summary>
     public List<ToolsItem> GetLevelUpRewards(int level)

@@ -25,20 +25,19 @@ internal static class PendingWrites
             Pending.RemoveAt(index);
         }
 
-        var entry = new Entry(owner, write, stage);
+        var entry = new Entry(owner, write, stage, AccountDataManager.IsInit);
         Pending.Add(entry);
         SchudleManger.I.NextFrame(() => Run(entry));
     }
-
-    public static bool IsPending(object owner) =>
-        Pending.Exists(entry => ReferenceEquals(entry.Owner, owner) && entry.Stage == Stage.Current);
 
     /// <summary>Forgets the owner's write, as when it has just been made another way.</summary>
     public static void Cancel(object owner) => Pending.RemoveAll(entry => ReferenceEquals(entry.Owner, owner));
 
     /// <summary>Makes every waiting write now, in the order asked, including those that these writes ask for.</summary>
+    /// <remarks>A write asked for while no store was open belongs to none, and is dropped.</remarks>
     public static void Flush()
     {
+        Pending.RemoveAll(entry => !entry.HadStore);
         while (Pending.Count > 0)
             Run(Pending[0]);
     }
@@ -61,5 +60,5 @@ internal static class PendingWrites
         entry.Write();
     }
 
-    private sealed record Entry(object Owner, Action Write, Stage Stage);
+    private sealed record Entry(object Owner, Action Write, Stage Stage, bool HadStore);
 }

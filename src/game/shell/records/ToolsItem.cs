@@ -10,7 +10,6 @@ namespace Spades.Shell;
 /// <remarks>Stored as {"Count":200,"Value":"Coin","TypeName":"ItemType"}.</remarks>
 public sealed class ToolsItem
 {
-    [JsonIgnore]
     private object? cacheValue;
 
     /// <summary>Leaves everything empty, for the JSON reader.</summary>

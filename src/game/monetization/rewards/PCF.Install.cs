@@ -1,0 +1,21 @@
+using Spades.Monetization;
+
+namespace Spades.Shell;
+
+public static partial class PCF
+{
+    private const long CoinsPerInstall = 3000;
+
+    /// <summary>Pays 3000 coins for each of the maker's apps newly installed since the last check, once.</summary>
+    /// <returns>The coins paid; 0 when no install waited.</returns>
+    public static long CheckInstall()
+    {
+        var count = AppInstallManager.I.GetNewInstallCount(true, true);
+        if (count <= 0)
+            return 0;
+
+        var coins = count * CoinsPerInstall;
+        PDM.ChangeCoin(coins, PDCIC.Task, 0);
+        return coins;
+    }
+}

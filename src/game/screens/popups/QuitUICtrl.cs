@@ -1,0 +1,53 @@
+using CFramework;
+using Spades.Shell;
+
+namespace Spades.Screens;
+
+/// <summary>
+/// Asks whether to leave. Its answer reaches the callback half a second after the press, once the dialog has gone,
+/// so the callback must not belong to the dialog.
+/// </summary>
+public sealed class QuitUICtrl : QuitUICtrl_Base
+{
+    private const float CloseTime = 0.4f;
+    private const float AnswerTime = 0.5f;
+
+    private bool isAnswered;
+
+    public Action<bool>? callback;
+
+    /// <summary>Opens the quit dialog with the callback that gets its answer.</summary>
+    public static void OpenUI(Action<bool>? callback) =>
+        UIManager.I.OpenUI(UITypeDefine.QuitUI, callback: screen =>
+        {
+            if (screen.Get<QuitUICtrl>() is { } quit)
+                quit.callback = callback;
+        });
+
+    public override void OnYesClick() => CloseUI(true);
+
+    public override void OnNoClick() => CloseUI(false);
+
+    public override void OnCloseClick() => CloseUI(false);
+
+    /// <summary>Closes with an animation and answers half a second later; only the first answer counts.</summary>
+    public void CloseUI(bool isOk)
+    {
+        if (isAnswered)
+            return;
+
+        isAnswered = true;
+        _content?.Get<ClipPlayer>().ReserverPlay();
+        UIManager.I.DelayColse(UITypeDefine.QuitUI, CloseTime, isDestroy: true);
+        var answer = callback;
+        SchudleManger.I.Schudle(() => answer.SafeInvoke(isOk), AnswerTime);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _content?.Get<ClipPlayer>().OrderPlay();
+    }
+
+    protected override void OnStart() => MessageManger.SendMessage(ProjectMessage.PlayerWillQuitApp, null);
+}
