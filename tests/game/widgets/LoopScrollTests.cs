@@ -18,8 +18,8 @@ public sealed class LoopScrollTests
         var (list, _) = List(stage, out var bound);
 
         Assert.Equal(5, list.items.Count);
-        Assert.Equal(-190, list.items[0].position.X, 0.01f);
-        Assert.Equal(290, list.items[4].position.X, 0.01f);
+        Assert.Equal(-190, list.items[0].obj.LocalPosition.X, 0.01f);
+        Assert.Equal(290, list.items[4].obj.LocalPosition.X, 0.01f);
         Assert.Equal([0, 1, 2, 3, 4], bound.TakeLast(5));
     }
 
@@ -70,7 +70,7 @@ public sealed class LoopScrollTests
         stage.RunSeconds(time + 0.1);
 
         Assert.Equal(index, list.items[0].dataIndex);
-        Assert.Equal(-190, list.items[0].position.X, 0.5f);
+        Assert.Equal(-190, list.items[0].obj.LocalPosition.X, 0.5f);
         Check(list);
     }
 
@@ -80,7 +80,7 @@ public sealed class LoopScrollTests
         using var stage = new ScreenStage();
         var (list, _) = List(stage, out _, vertical: true);
 
-        Assert.Equal(190, list.items[0].position.Y, 0.01f);
+        Assert.Equal(190, list.items[0].obj.LocalPosition.Y, 0.01f);
         stage.Drag("List", new Vector2(0, 500), frames: 20);
 
         Assert.True(list.items[0].dataIndex >= 3, $"The first item shows {list.items[0].dataIndex}.");
@@ -144,11 +144,11 @@ public sealed class LoopScrollTests
         for (var i = 1; i < items.Count; i++)
         {
             Assert.Equal(items[0].dataIndex + i, items[i].dataIndex);
-            Assert.Equal(ItemWidth, (items[i].position[axis] - items[i - 1].position[axis]) * order, 0.01f);
+            Assert.Equal(ItemWidth, (items[i].obj.LocalPosition[axis] - items[i - 1].obj.LocalPosition[axis]) * order, 0.01f);
         }
 
         Assert.Equal(5, items.Count);
-        Assert.InRange(items[0].position[axis] * order, -250 - ItemWidth, -250 + ItemWidth);
+        Assert.InRange(items[0].obj.LocalPosition[axis] * order, -250 - ItemWidth, -250 + ItemWidth);
         Assert.All(items, item => Assert.Equal($"Item{item.dataIndex}", item.obj.Name));
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class LoopDynamicScrollRect
             return;
 
         foreach (var item in _itemList)
-            item.position += speed;
+            item.obj.LocalPosition += speed;
 
         var (need, isAdd) = GetNeedChangeItemDataIndex(speed);
         if (need)
@@ -118,8 +118,8 @@ public sealed partial class LoopDynamicScrollRect
         var order = -_dirSign;
         var along = speed[_direction] * order;
         var half = _itemSize[_direction] / 2;
-        var first = _itemList[0].position[_direction] * order;
-        var last = _itemList[^1].position[_direction] * order;
+        var first = _itemList[0].obj.LocalPosition[_direction] * order;
+        var last = _itemList[^1].obj.LocalPosition[_direction] * order;
         if (along < 0 && _active.Y * order > last + half)
             return (true, true);
         if (along > 0 && _active.X * order < first - half)
@@ -136,7 +136,7 @@ public sealed partial class LoopDynamicScrollRect
             item = _itemList[0];
             _itemList.RemoveAt(0);
             item.dataIndex = _itemList[^1].dataIndex + 1;
-            item.position = _itemList[^1].position + step;
+            item.obj.LocalPosition = _itemList[^1].obj.LocalPosition + step;
             _itemList.Add(item);
         }
         else
@@ -144,7 +144,7 @@ public sealed partial class LoopDynamicScrollRect
             item = _itemList[^1];
             _itemList.RemoveAt(_itemList.Count - 1);
             item.dataIndex = _itemList[0].dataIndex - 1;
-            item.position = _itemList[0].position - step;
+            item.obj.LocalPosition = _itemList[0].obj.LocalPosition - step;
             _itemList.Insert(0, item);
         }
 

@@ -125,9 +125,9 @@ public sealed partial class LoopDynamicScrollRect : Component, IBeginDragHandler
 
         foreach (var item in _itemList)
         {
-            var position = item.position;
+            var position = item.obj.LocalPosition;
             position[_direction] = _itemStartPos[_direction] - (_itemSize[_direction] * item.dataIndex * _dirSign);
-            item.position = position;
+            item.obj.LocalPosition = position;
         }
     }
 }
