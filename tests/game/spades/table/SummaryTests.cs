@@ -74,6 +74,9 @@ public sealed class SummaryTests
         stage.Driver.Click(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
         Assert.Equal(0, PlayerGD.r.CoinCount);
         PDM.ChangeCoin(TableStage.Level.Bet);
+        stage.Driver.RunSeconds(1);
+        stage.Driver.Click("GameChargeUI/Content/CloseButton");
+        stage.Driver.RunSeconds(1);
         stage.Driver.Click(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
         stage.Driver.RunFrames(5);
 
