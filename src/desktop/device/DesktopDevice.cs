@@ -33,6 +33,7 @@ internal static class DesktopDevice
             TemporaryCachePath = Path.Combine(options.DataDir, "cache"),
         };
         Preferences.Open(Path.Combine(options.DataDir, PreferencesFile));
+        PhoneServices.Install();
         Resources.Root = Path.Combine(content, ResourcesFolder);
         ComponentTypes.Register(typeof(CFramework.CoroutineManager).Assembly);
         ComponentTypes.Register(typeof(CFramework.GameConfig).Assembly);

@@ -58,6 +58,9 @@ public sealed class AppInstallTests : IDisposable
         Assert.Equal(3000, Spades.Shell.PCF.CheckInstall());
         Assert.Equal(0, Spades.Shell.PCF.CheckInstall());
         Assert.Equal(3200, Spades.Shell.PlayerGD.r.CoinCount);
+
+        // This stage has no content, so the reward box that would show the coins is not there.
+        driver.ExpectLog("The tip layer \"TipManagerUI\" can't be loaded.");
     }
 
     private Registration Installed(bool installed)

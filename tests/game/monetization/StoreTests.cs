@@ -46,6 +46,23 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_grant_is_announced_with_the_good_and_a_failure_is_announced_apart()
+    {
+        var listener = new ChargeListener();
+        MessageManger.I.AddEvent(listener);
+
+        IAPDefine.OnPurchCallback(true, IAPDefine.AllGoods[12], "");
+        IAPDefine.OnPurchCallback(false, IAPDefine.AllGoods[3], "declined");
+        IAPDefine.OnPurchCallback(true, new IAPGoods("Elsewhere"), "");
+        driver.RunFrames(3);
+
+        Assert.Equal([("ok", "Bank1"), ("failed", "Coin4")], listener.Heard);
+        Assert.Equal((200L, 1, true), (PlayerGD.r.CoinCount, PlayerGD.r.PurchaseTime, PlayerGD.r.IsBuyRemoveAd));
+        driver.ExpectLog("OnPurchCallback not find good Elsewhere!");
+        MessageManger.I.RemoveEvent(listener);
+    }
+
+    [Fact]
     public void A_bank_good_pays_out_the_bank_and_empties_it()
     {
         PlayerGD.w.BankCoinCount = 5000;
@@ -131,6 +148,17 @@ public sealed class StoreTests : IDisposable
     [InlineData(3, 120000)]
     public void Pack_counts_are_zero_out_of_range(int index, long coins) =>
         Assert.Equal(coins, IAPDefine.IndexToCointCount(index, false));
+
+    public sealed class ChargeListener
+    {
+        public List<(string, string)> Heard { get; } = [];
+
+        [LocalMsgHander(ProjectMessage.PlayerChargeSuccess)]
+        public void OnSuccess(int id, object message) => Heard.Add(("ok", ((IAPGoods)message).GameId));
+
+        [LocalMsgHander(ProjectMessage.PlayerChargeFail)]
+        public void OnFail(int id, object message) => Heard.Add(("failed", ((IAPGoods)message).GameId));
+    }
 
     private void Buy(int index) =>
         CorvelInAppPurchManager.I.Purch(

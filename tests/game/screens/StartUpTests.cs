@@ -1,6 +1,7 @@
 using CFramework;
 using Spades.Engine;
 using Spades.Shell;
+using Spades.StandIns;
 
 namespace Spades.Game.Tests.Screens;
 
@@ -8,12 +9,18 @@ public sealed class StartUpTests : IDisposable
 {
     private readonly ScreenStage screens = new();
 
-    public void Dispose() => screens.Dispose();
+    public void Dispose()
+    {
+        PhoneStandIns.Uninstall();
+        screens.Dispose();
+    }
 
     [Fact]
     public void The_launcher_shows_the_splash_opens_the_main_scene_and_after_the_splash_time_the_loading_screen()
     {
         Device.Facts = Device.Facts with { PackagedAssetsPath = GameContent.Bundles };
+        // As on the desktop: the phone's plug-ins answer through their stand-ins.
+        PhoneStandIns.Install(Path.Combine(Path.GetTempPath(), "spades-crash-reports"));
         Resources.Load<Scene>("Scenes/launcher")!.Load();
         screens.RunFrames(2);
         screens.Keep("splash");

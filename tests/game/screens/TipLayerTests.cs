@@ -56,6 +56,17 @@ public sealed class TipLayerTests : IDisposable
         Assert.Equal(1, said);
     }
 
+    [Fact]
+    public void Box_captions_stay_for_later_boxes_and_an_empty_one_is_the_default()
+    {
+        tips.ShowAskWindow("Warning", "Erase all data?", null, null);
+        tips.SetErrotTipButtonText("Erase", "", null);
+        Driver.RunFrames();
+
+        var buttons = tips.Node.Find("ErrorTip/Content/Buttons")!;
+        Assert.Equal(["Erase", "No", "Ok"], buttons.Children.Select(button => button.GetBelow<Label>(includeInactive: true)!.Text));
+    }
+
     [Theory]
     [InlineData(12, 7, 2.4)]
     [InlineData(3, 3, 1.6)]

@@ -47,6 +47,15 @@ public sealed class TestMachine(MachineConfig config) : MachineBase(config)
 {
     public const string FixedKey = "Fixed";
 
+    /// <summary>How often the machine has spun.</summary>
+    public int Spins { get; private set; }
+
+    public override void Spin(SpinInput input)
+    {
+        Spins++;
+        base.Spin(input);
+    }
+
     protected override IResultSeter? CreateResultSeter(string key) =>
         key == FixedKey ? new FixedStops(this) : base.CreateResultSeter(key);
 

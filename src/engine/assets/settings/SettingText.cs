@@ -17,7 +17,8 @@ internal static class SettingText
         type = Nullable.GetUnderlyingType(type) ?? type;
         return type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal)
             || type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4)
-            || type == typeof(Quaternion) || type == typeof(Color) || type == typeof(Rect) || type == typeof(Insets);
+            || type == typeof(Quaternion) || type == typeof(Color) || type == typeof(Rect) || type == typeof(Insets)
+            || type == typeof(Curve);
     }
 
     /// <summary>Reads a plain value; false, with the reason, for text that is not one.</summary>
@@ -66,6 +67,8 @@ internal static class SettingText
             return text.Length == 1 ? text[0] : null;
         if (type == typeof(Color))
             return Color.TryParse(text, out var color) ? color : null;
+        if (type == typeof(Curve))
+            return Curve.Parse(text);
         if (type.IsPrimitive || type == typeof(decimal))
             return ReadNumber(text, type);
 
@@ -117,6 +120,7 @@ internal static class SettingText
         : type == typeof(Insets) ? "set of 1 or 4 numbers (left bottom right top)"
         : type == typeof(Rect) ? "rectangle of 4 numbers (x y width height)"
         : type == typeof(Color) ? "colour (\"#RRGGBB\", \"#RRGGBBAA\" or a name)"
+        : type == typeof(Curve) ? "curve of keys \"time value [in out]\" split by \";\""
         : type == typeof(bool) ? "\"true\" or \"false\""
         : type.Name;
 }

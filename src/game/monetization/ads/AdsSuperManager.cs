@@ -14,11 +14,13 @@ public sealed class AdsSuperManager : Component
     private const float EndShowDelay = 0.2f;
     private const float ReloadDelay = 2;
 
+    private static AdsSuperManager? i;
     private static bool isInit;
     private static Stage? run;
     private static IAdsStrategy? m_IAdsStrategy;
 
-    public static AdsSuperManager? I { get; private set; }
+    /// <summary>The facade of the main scene; null while there is none.</summary>
+    public static AdsSuperManager? I => i.IsAlive() ? i : null;
 
     /// <summary>A full-screen node that takes every input while an interstitial comes up; set by the scene.</summary>
     public Node? maskImage { get; set; }
@@ -100,7 +102,7 @@ public sealed class AdsSuperManager : Component
     protected override void OnCreate()
     {
         Node.Persist();
-        I = this;
+        i = this;
     }
 
     protected override void OnStart()

@@ -26,6 +26,10 @@ public sealed partial class SDKManager : SingleObject<SDKManager>
         if (AppConfigs.CollectCrashInfo)
             SetExceptionHandler(ProjectDefine.LogPath);
 
+        // A device without native plug-ins has nothing to bind, which is no failure.
+        if (!Device.Facts.HasNativePlugins)
+            return;
+
         try
         {
             sdkManager = NativeBridge.Bind(NativeClasses.SDKManager);

@@ -1,4 +1,5 @@
 using Spades.Monetization;
+using Spades.Screens;
 
 namespace Spades.Shell;
 
@@ -6,7 +7,9 @@ public static partial class PCF
 {
     private const long CoinsPerInstall = 3000;
 
-    /// <summary>Pays 3000 coins for each of the maker's apps newly installed since the last check, once.</summary>
+    /// <summary>
+    /// Pays 3000 coins for each of the maker's apps newly installed since the last check, once, and shows the reward.
+    /// </summary>
     /// <returns>The coins paid; 0 when no install waited.</returns>
     public static long CheckInstall()
     {
@@ -16,6 +19,7 @@ public static partial class PCF
 
         var coins = count * CoinsPerInstall;
         PDM.ChangeCoin(coins, PDCIC.Task, 0);
+        TipUIManagerCtrl.I?.ShowRewardTip("Get you install apps coins!", [new ToolsItem(ItemType.Coin, (int)coins)], () => { }, "Rewards");
         return coins;
     }
 }

@@ -1,4 +1,5 @@
 using CFramework;
+using Spades.Screens;
 using Spades.Shell;
 
 namespace Spades.Monetization;
@@ -18,6 +19,8 @@ public sealed class RewardVideoBtn : Component
 
     private const int CoinReward = 0;
     private const int DiamondReward = 1;
+    private const int DiamondIcons = 2;
+    private const int CoinIcons = 3;
 
     private List<Graphic> totalGraphic = [];
     private Color disableColor;
@@ -59,10 +62,17 @@ public sealed class RewardVideoBtn : Component
 
     public void PushReward()
     {
+        var from = WatchButton.IsAlive() ? WatchButton.Node.WorldPosition : Node.WorldPosition;
         if (rewardType == DiamondReward)
+        {
             PDM.ChangeDiamon(VideoAdReward, PDCIC.Task, 0);
+            TopBarCtrl.FlyDiamon(from, DiamondIcons);
+        }
         else if (rewardType == CoinReward)
+        {
             PDM.ChangeCoin(VideoAdReward, PDCIC.Task, 0);
+            TopBarCtrl.FlyCoin(from, CoinIcons);
+        }
     }
 
     protected override void OnCreate()

@@ -1,4 +1,5 @@
 using CFramework;
+using Spades.Screens;
 using Spades.Shell;
 
 namespace Spades.Monetization;
@@ -12,6 +13,7 @@ public sealed class WatchVideoAdCtrl : Component
     private const long CoinReward = 3000;
     private const float ReloadSeconds = 3;
     private const float FinishDelay = 0.1f;
+    private const int CoinIcons = 5;
 
     public Button? WatchButton { get; set; }
 
@@ -104,5 +106,6 @@ public sealed class WatchVideoAdCtrl : Component
             SchudleManger.I.Schudle(finished, FinishDelay, this);
         AnalyseDefine.UserEnvet("WatchVideo", null);
         PDM.ChangeCoin(CoinReward, PDCIC.Task, 0);
+        TopBarCtrl.FlyCoin(Node.WorldPosition, CoinIcons);
     }
 }

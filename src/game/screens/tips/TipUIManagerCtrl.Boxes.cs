@@ -60,7 +60,7 @@ public sealed partial class TipUIManagerCtrl
         Button?[] buttons = [view.yes, view.no, view.oK];
         for (var i = 0; i < buttons.Length; i++)
         {
-            if (ViewPaths.Text(buttons[i]?.Node, ".") is { } caption)
+            if (ViewPaths.Text(buttons[i]?.Node, "") is { } caption)
                 caption.Text = string.IsNullOrEmpty(captions[i]) ? DefaultCaptions[i] : captions[i]!;
         }
     }

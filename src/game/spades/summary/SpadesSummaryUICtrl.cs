@@ -182,7 +182,7 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
 
     public override void OnRewardUI_IC_ContiuneButton_Click(RewardUI_IC item, Button button)
     {
-        if (hasLevelup || TableContinue.CanContinue())
+        if (hasLevelup || SpadeCF.CheckContiune())
             CheckHasLevelUp(PlayAgain);
     }
 

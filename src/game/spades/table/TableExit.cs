@@ -1,6 +1,5 @@
 using CFramework;
 using Spades.Economy;
-using Spades.Screens;
 using Spades.Shell;
 
 namespace Spades.Table;
@@ -8,11 +7,8 @@ namespace Spades.Table;
 /// <summary>How the table is left: under the loading screen, and the table goes with its summary.</summary>
 public static class TableExit
 {
-    private const float LoadingTime = 2;
-
     /// <summary>Opens the loading screen and switches the screens once it covers them.</summary>
-    public static void Switch(Action switchScreens) =>
-        LoadUICtrl.ShowLoading(LoadingTime, () => true, null, switchScreens);
+    public static void Switch(Action switchScreens) => SpadeCF.LoadOpenUI(switchScreens);
 
     /// <summary>Closes the table and its summary, also one still loading, with destruction.</summary>
     public static void CloseTable()

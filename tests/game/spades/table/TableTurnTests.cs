@@ -18,6 +18,7 @@ public sealed class TableTurnTests
         var table = stage.Open();
         var room = table.Room;
         var played = 0;
+        var dragged = 0;
 
         stage.Driver.RunUntil(
             () =>
@@ -32,7 +33,8 @@ public sealed class TableTurnTests
                     if (played++ % 2 == 0)
                         TapTwice(stage, card);
                     else
-                        stage.Driver.Drag(VisiblePoint(card), VisiblePoint(card) + new Vector2(0, -160));
+                        stage.Driver.Drag(VisiblePoint(card), VisiblePoint(card) + new Vector2(0, 160));
+                    dragged += played % 2 == 0 && !card.Node.IsActiveInTree ? 1 : 0;
                 }
 
                 return UIManager.I.GetOpenUI(SpadeCF.SummaryUI) is not null;
@@ -42,6 +44,7 @@ public sealed class TableTurnTests
         Assert.Equal(2, room.PPS[0].BetCount);
         Assert.Equal(52, TableFlowTests.AssertTricksWhole(room));
         Assert.True(played >= 13, $"only {played} cards were played by hand");
+        Assert.True(dragged >= 5, $"only {dragged} cards were played by a drag");
     }
 
     [Fact]

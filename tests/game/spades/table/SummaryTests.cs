@@ -1,0 +1,107 @@
+using CFramework;
+using Spades.Economy;
+using Spades.Shell;
+using Spades.Engine;
+using Spades.Table;
+
+namespace Spades.Game.Tests.Table;
+
+public sealed class SummaryTests
+{
+    private const string Summary = "Canvas/UIRoot/SpadesSummaryUI";
+    private const int GameFrames = 400_000;
+
+    [Fact]
+    public void The_countdown_runs_from_five_to_nought_a_second_apart_and_the_next_deal_follows_half_a_second_later()
+    {
+        using var stage = new TableStage();
+        var room = stage.Open().Room;
+        stage.Driver.RunUntil(() => UIManager.I.GetOpenUI(SpadeCF.SummaryUI) is not null, GameFrames);
+        var seen = new List<string>();
+        var text = stage.Driver.NodeAt(Summary + "/Content/ContineText").Get<Label>()!;
+
+        for (var frame = 0; frame < 60 * 7 && room.PRD.Round == 1; frame++)
+        {
+            if (seen.Count == 0 || seen[^1] != text.Text)
+                seen.Add(text.Text);
+            stage.Driver.RunFrames();
+        }
+
+        Assert.Equal(
+            ["Continue . . . 5", "Continue . . . 4", "Continue . . . 3", "Continue . . . 2", "Continue . . . 1", "Continue . . . 0"],
+            seen);
+        Assert.Equal(2, room.PRD.Round);
+    }
+
+    [Fact]
+    public void Play_again_pressed_twice_takes_one_fee_and_opens_one_new_table()
+    {
+        using var stage = new TableStage();
+        var old = stage.Open();
+        FinishGame(stage);
+        stage.Driver.Click(Summary + "/Content/ContiuneButton");
+        stage.Driver.RunSeconds(1.5);
+        var coins = PlayerGD.r.CoinCount;
+
+        var again = stage.Driver.ScreenPointOf(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
+        for (var press = 0; press < 2; press++)
+        {
+            stage.Driver.PressAt(again);
+            stage.Driver.Release();
+        }
+
+        stage.Driver.RunUntil(() => SpadesGameMainUI.I is { } table && table != old, 600);
+        stage.Driver.RunFrames(5);
+
+        Assert.Equal(coins - TableStage.Level.Bet, PlayerGD.r.CoinCount);
+        Assert.False(old.IsAlive());
+        Assert.Null(UIManager.I.GetOpenUI(SpadeCF.SummaryUI));
+    }
+
+    [Fact]
+    public void Play_again_without_the_fee_opens_the_shop_and_keeps_the_press_for_later()
+    {
+        using var stage = new TableStage();
+        stage.Open();
+        FinishGame(stage);
+        stage.Driver.Click(Summary + "/Content/ContiuneButton");
+        stage.Driver.RunSeconds(1.5);
+        PDM.ChangeCoin(-PlayerGD.r.CoinCount);
+        stage.Driver.RunFrames(2);
+
+        stage.Driver.Click(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
+        Assert.Equal(0, PlayerGD.r.CoinCount);
+        PDM.ChangeCoin(TableStage.Level.Bet);
+        stage.Driver.RunFrames(20);
+        stage.Driver.Click("GameChargeUI/Content/CloseButton");
+        stage.Driver.RunSeconds(0.6);
+        stage.Driver.Click(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
+        stage.Driver.RunFrames(5);
+
+        Assert.Equal(0, PlayerGD.r.CoinCount);
+    }
+
+    [Fact]
+    public void Leaving_while_the_summary_counts_down_closes_it_and_starts_no_deal()
+    {
+        using var stage = new TableStage();
+        var table = stage.Open();
+        var room = table.Room;
+        stage.Driver.RunUntil(() => UIManager.I.GetOpenUI(SpadeCF.SummaryUI) is not null, GameFrames);
+        var summary = UIManager.I.GetOpenUI(SpadeCF.SummaryUI)!;
+        stage.RunSeconds(2);
+
+        MessageManger.SendMessage(ProjectMessage.QuitGameIn, null);
+        stage.RunSeconds(10);
+
+        Assert.False(table.IsAlive());
+        Assert.False(summary.IsAlive());
+        Assert.Equal(1, room.PRD.Round);
+    }
+
+    private static void FinishGame(TableStage stage)
+    {
+        stage.Driver.RunUntil(() => TableFlowTests.FinishedSummary() is not null, GameFrames);
+        stage.Driver.RunFrames(30);
+    }
+}
