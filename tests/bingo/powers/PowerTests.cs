@@ -41,6 +41,22 @@ public sealed class PowerTests
     }
 
     [Fact]
+    public void AMeterWithoutPowerOffersTheFirstOneThePlayerGets()
+    {
+        using var driver = BingoStage.Open();
+        var engine = new ExampleEngine { PowersManager = new BingoPowers() };
+        ExampleGame.Build(engine);
+        driver.RunFrames(3);
+        Assert.Equal(PowerState.NoPower, engine.PowersManager.NowState);
+
+        PDM.ChangePower(ToolsItem.Get(BingoItemType.TipNumber, 1));
+        driver.RunFrames(3);
+
+        Assert.Equal(PowerState.Charging, engine.PowersManager.NowState);
+        Assert.True(engine.PowersManager.NowUseType.TVEqual(BingoItemType.TipNumber));
+    }
+
+    [Fact]
     public void ASpentPowerThePlayerNoLongerHasIsRefused()
     {
         using var driver = new BingoDriver();
