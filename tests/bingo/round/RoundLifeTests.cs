@@ -1,0 +1,94 @@
+using Spades.Shell;
+
+namespace Bingo.Tests;
+
+public sealed class RoundLifeTests
+{
+    [Fact]
+    public void NoNumberIsCalledInAPauseOrAfterTheEnd()
+    {
+        using var driver = BingoStage.Open();
+        using var log = new BusLog();
+        PlayerGOD.r.NumberCallSpeedIndex = 4;
+        var engine = new ExampleEngine();
+        var game = ExampleGame.Build(engine).Get<ExampleGame>()!;
+        driver.RunFrames(3);
+
+        game.Stop();
+        game.Stop();
+        var calls = log.Of(BingoGameEvent.CallNumber).Count;
+        engine.AddCallNumber(3);
+        driver.RunSeconds(10);
+        Assert.Equal(calls, log.Of(BingoGameEvent.CallNumber).Count);
+
+        game.Continue();
+        driver.RunSeconds(2.1);
+        Assert.Equal(calls + 1, log.Of(BingoGameEvent.CallNumber).Count);
+
+        game.DoGameOver(BCCDAF.GO_Player);
+        game.DoGameOver(BCCDAF.GO_Player);
+        engine.AddCallNumber(3);
+        driver.RunSeconds(10);
+        Assert.Equal(calls + 1, log.Of(BingoGameEvent.CallNumber).Count);
+        Assert.Single(log.Of(BingoGameEvent.GameOver));
+        Assert.Equal(BingoGameState.GameOver, engine.GameState);
+    }
+
+    [Fact]
+    public void ASecondRoundInheritsNothingFromADestroyedFirst()
+    {
+        using var driver = BingoStage.Open();
+        using var log = new BusLog();
+        PlayerGOD.r.NumberCallSpeedIndex = 4;
+        var firstEngine = new ExampleEngine();
+        var first = ExampleGame.Build(firstEngine);
+        driver.RunFrames(3);
+        PlayerGOD.r.IsAutoSelect = true;
+        firstEngine.SetIsAutoSelect(true);
+        driver.RunSeconds(4.2);
+        var firstCalls = firstEngine.CallNumbers.Count;
+
+        first.Destroy();
+        driver.RunFrames(1);
+        driver.RunSeconds(6);
+        Assert.Equal(firstCalls, firstEngine.CallNumbers.Count);
+
+        var secondEngine = new ExampleEngine([5, 20, 35, 50, 65]);
+        ExampleGame.Build(secondEngine);
+        driver.RunFrames(3);
+        Assert.Equal([5], CallNumberManager.I.AleryCallNumbers);
+        Assert.Equal([5], secondEngine.CallNumbers);
+        driver.RunSeconds(30);
+        Assert.Equal([5, 20, 35, 50, 65], secondEngine.CallNumbers);
+        Assert.Equal(firstCalls, firstEngine.CallNumbers.Count);
+    }
+
+    [Fact]
+    public void TheFinishWaitKeepsRunningWhenNoExtraNumberWasLeft()
+    {
+        using var driver = BingoStage.Open();
+        PlayerGOD.r.NumberCallSpeedIndex = 4;
+        var engine = new ExampleEngine([.. Enumerable.Range(1, 75)]);
+        var game = ExampleGame.Build(engine).Get<ExampleGame>()!;
+        driver.RunFrames(3);
+        driver.RunUntil(() => CallNumberManager.I.CallNumberIsFinish(), 60 * 200);
+
+        engine.AddCallNumber(5);
+        driver.RunSeconds(ExampleGame.WaitAfterLastCall + 1.5);
+
+        Assert.Equal(BingoGameState.GameOver, engine.GameState);
+    }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 2, false)]
+    public void PagesHoldTwoCardsEach(int index, int page, bool onFirstPage)
+    {
+        using var driver = BingoStage.Open();
+        var game = new Node("Pages").Add<BingoGameMainBase>();
+
+        Assert.Equal(page, game.GetPage(index));
+        Assert.Equal(onFirstPage, game.IsNowPage(index));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Bingo.Tests;
+
+public sealed class ScriptedRoundTests
+{
+    [Fact]
+    public void TheScriptDaubsTenToFourteenNumbersASecondApartThenAsksToFinish()
+    {
+        using var driver = BingoStage.Open();
+        using var log = new BusLog();
+        var engine = new ExampleEngine();
+        var screen = new Node("Bingo", UIManager.UIRoot) { Size = new(1000, 600) };
+        var cards = new Node("Cards", screen);
+        new Node("Card0", cards) { Size = new(400, 400) }.Add<ExampleCardView>();
+        var game = screen.Add<BingoGameRuleBase>(rule =>
+        {
+            rule.Engine = engine;
+            rule.PanelContaner = cards;
+        });
+        driver.RunFrames(3);
+
+        Assert.Same(game, BingoGameRuleBase.I);
+        Assert.Equal(BingoGameState.PlayIng, engine.GameState);
+        var count = game.DaubeNumbers.Count;
+        Assert.InRange(count, 10, 14);
+        Assert.Empty(engine.CallNumbers);
+
+        driver.RunSeconds(1.05);
+        Assert.Single(engine.CallNumbers);
+        driver.RunSeconds(count);
+        var card = engine.PanelDatas[0];
+        Assert.Equal(count, engine.CallNumbers.Count);
+        Assert.Equal(count, card.AllNodes.Count(node => node.IsSelect));
+        Assert.DoesNotContain(card.ShapeManager.KeyNodes, key => card.GetNode(key.Hori, key.Vert)!.IsSelect);
+        Assert.Empty(log.Of(BingoGameEvent.CallNumber));
+
+        // A daub of a cell already daubed reaches the engine and comes back wrong.
+        var view = (ExampleCardView)game.PanelCtrls[0];
+        var daubed = card.AllNodes.First(node => node.IsSelect);
+        view.SelectNode(view.BingoNodeToGridNode(daubed), BCCDAF.Nst_Player);
+        driver.RunFrames(2);
+        Assert.Same(daubed, Assert.Single(view.Errors).Node);
+
+        driver.RunSeconds(29);
+        Assert.Empty(log.Of(BingoGameEvent.RuleFinish));
+        driver.RunSeconds(2);
+        Assert.Single(log.Of(BingoGameEvent.RuleFinish));
+    }
+}

@@ -1,0 +1,64 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Bingo.Tests;
+
+/// <summary>A game file server on the loopback address: one status and body for every request, each path recorded.</summary>
+public sealed class FileServer : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly List<string> paths = [];
+    private readonly (string, int) savedServer = (AppConfigs.ResServerIp, AppConfigs.ResServerPort);
+
+    public FileServer(int status, string body)
+    {
+        var port = FreePort();
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        (AppConfigs.ResServerIp, AppConfigs.ResServerPort) = ("127.0.0.1", port);
+        _ = Task.Run(async () =>
+        {
+            while (listener.IsListening)
+            {
+                HttpListenerContext context;
+                try
+                {
+                    context = await listener.GetContextAsync().ConfigureAwait(false);
+                }
+                catch (Exception failure) when (failure is HttpListenerException or ObjectDisposedException)
+                {
+                    return;
+                }
+
+                lock (paths)
+                    paths.Add(context.Request.RawUrl ?? "");
+                context.Response.StatusCode = status;
+                var bytes = System.Text.Encoding.UTF8.GetBytes(body);
+                await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
+                context.Response.Close();
+            }
+        });
+    }
+
+    public IReadOnlyList<string> Paths
+    {
+        get
+        {
+            lock (paths)
+                return [.. paths];
+        }
+    }
+
+    public void Dispose()
+    {
+        listener.Close();
+        (AppConfigs.ResServerIp, AppConfigs.ResServerPort) = savedServer;
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
