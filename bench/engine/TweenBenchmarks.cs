@@ -15,8 +15,8 @@ public class TweenBenchmarks
     private const float Duration = 1e7f;
 
     private readonly float[] values = new float[Count];
+    private readonly Plain[] plain = new Plain[Count];
     private BenchStage stage = null!;
-    private float elapsed;
 
     [GlobalSetup]
     public void Build()
@@ -25,7 +25,8 @@ public class TweenBenchmarks
         for (var i = 0; i < Count; i++)
         {
             var index = i;
-            Tween.Float(0, 1, Duration, value => values[index] = value);
+            Tween.Float(index, index + 1, Duration, value => values[index] = value);
+            plain[i] = new Plain { From = index, To = index + 1, Duration = Duration };
         }
 
         stage.Stage.Step(BenchStage.Frame);
@@ -34,19 +35,32 @@ public class TweenBenchmarks
     [Benchmark]
     public void RunningTweens() => stage.Stage.Step(BenchStage.Frame);
 
-    /// <summary>The same steps by hand: the share of time, eased quadratically out, between the two ends.</summary>
+    /// <summary>
+    /// The same steps by hand, each value with its own ends, length and time as a tween has: the share of time, clamped,
+    /// eased quadratically out, between the two ends.
+    /// </summary>
     [Benchmark(Baseline = true)]
     public void PlainLoop()
     {
-        elapsed += BenchStage.Frame;
         for (var i = 0; i < Count; i++)
         {
-            var share = Math.Clamp(elapsed / Duration, 0, 1);
+            ref var one = ref plain[i];
+            one.Elapsed += BenchStage.Frame;
+            var share = Math.Clamp(one.Elapsed / one.Duration, 0, 1);
             var eased = 1 - ((1 - share) * (1 - share));
-            values[i] = 0 + ((1 - 0) * eased);
+            values[i] = one.From + ((one.To - one.From) * eased);
         }
     }
 
     [GlobalCleanup]
     public void Close() => stage.Dispose();
+
+    // What a tween keeps of its own: its ends, its length, and how far it has run.
+    private struct Plain
+    {
+        public float From;
+        public float To;
+        public float Duration;
+        public float Elapsed;
+    }
 }
