@@ -30,9 +30,11 @@ internal static unsafe class DesktopProgram
         using var folderLock = InstanceLock.Take(options.DataDir);
         Log.Written += Print;
         DesktopDevice.Describe(options);
+        var settings = ShippedSettings.Read(Path.Combine(AppContext.BaseDirectory, ShippedSettings.FileName));
+        SettingsHolders.Fill(settings, AppContext.BaseDirectory);
         try
         {
-            return OpenAndRun(options);
+            return OpenAndRun(options, settings);
         }
         finally
         {
@@ -40,7 +42,7 @@ internal static unsafe class DesktopProgram
         }
     }
 
-    private static int OpenAndRun(DesktopOptions options)
+    private static int OpenAndRun(DesktopOptions options, ShippedSettings settings)
     {
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
@@ -55,6 +57,7 @@ internal static unsafe class DesktopProgram
                 $"There is no display to open a window on ({SDL_GetError()}).", ExitCodes.Failure);
         }
 
+        SystemSeams.Install();
         try
         {
             var (window, presenter) = OpenWindow(options);
@@ -67,6 +70,7 @@ internal static unsafe class DesktopProgram
                 var (width, height) = window.PixelSize;
                 stage.Resize(width, height);
                 TrialScene.Open();
+                settings.Startup.ApplyToScene();
                 var events = new EventPump(window, stage);
                 using var signals = new QuitSignals(Wake);
                 window.Show();
@@ -76,6 +80,7 @@ internal static unsafe class DesktopProgram
         }
         finally
         {
+            SystemSeams.Remove();
             SDL_Quit();
         }
 
