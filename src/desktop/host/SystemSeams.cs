@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Spades.Desktop;
 
 /// <summary>The engine's seams that the system fills: opening links and the clipboard. After SDL's video starts.</summary>
-internal static class SystemSeams
+internal static unsafe class SystemSeams
 {
     public static void Install()
     {
@@ -13,7 +14,21 @@ internal static class SystemSeams
             if (!SDL_OpenURL(uri.AbsoluteUri))
                 Log.Warning($"The link \"{uri.AbsoluteUri}\" didn't open: {SDL_GetError()}");
         };
-        Clipboard.Host = (() => SDL_GetClipboardText() ?? "", SetClipboard);
+        Clipboard.Host = (GetClipboard, SetClipboard);
+    }
+
+    // SDL gives a copy of the text that is ours to free.
+    private static string GetClipboard()
+    {
+        var text = Unsafe_SDL_GetClipboardText();
+        try
+        {
+            return Marshal.PtrToStringUTF8((nint)text) ?? "";
+        }
+        finally
+        {
+            SDL_free(text);
+        }
     }
 
     private static void SetClipboard(string text)

@@ -112,6 +112,8 @@ public sealed class ShippedSettingsTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("null")]
     [InlineData("{ \"startup\": { \"channel\": \"Nowhere\" } }")]
+    [InlineData("{ \"servers\": { \"game\": null } }")]
+    [InlineData("{ \"links\": { \"terms\": null } }")]
     public void A_missing_or_damaged_file_is_a_logged_error_and_the_defaults(string? text)
     {
         var path = text is null ? Path.Combine(folder, "absent.json") : Write(text);
