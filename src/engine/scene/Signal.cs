@@ -37,31 +37,32 @@ internal interface IListenerList
 }
 
 /// <inheritdoc/>
-public sealed class Signal : SignalBase<Action>
+/// <remarks>A component may name its own kind of event by deriving from one of these.</remarks>
+public class Signal : SignalBase<Action>
 {
     public void Invoke() => Listeners?.Invoke();
 }
 
 /// <inheritdoc/>
-public sealed class Signal<T> : SignalBase<Action<T>>
+public class Signal<T> : SignalBase<Action<T>>
 {
     public void Invoke(T value) => Listeners?.Invoke(value);
 }
 
 /// <inheritdoc/>
-public sealed class Signal<T1, T2> : SignalBase<Action<T1, T2>>
+public class Signal<T1, T2> : SignalBase<Action<T1, T2>>
 {
     public void Invoke(T1 a, T2 b) => Listeners?.Invoke(a, b);
 }
 
 /// <inheritdoc/>
-public sealed class Signal<T1, T2, T3> : SignalBase<Action<T1, T2, T3>>
+public class Signal<T1, T2, T3> : SignalBase<Action<T1, T2, T3>>
 {
     public void Invoke(T1 a, T2 b, T3 c) => Listeners?.Invoke(a, b, c);
 }
 
 /// <inheritdoc/>
-public sealed class Signal<T1, T2, T3, T4> : SignalBase<Action<T1, T2, T3, T4>>
+public class Signal<T1, T2, T3, T4> : SignalBase<Action<T1, T2, T3, T4>>
 {
     public void Invoke(T1 a, T2 b, T3 c, T4 d) => Listeners?.Invoke(a, b, c, d);
 }

@@ -57,6 +57,21 @@ public sealed class TipLayerTests : IDisposable
     }
 
     [Fact]
+    public void The_idle_layer_and_its_flying_coins_let_clicks_through_to_the_screen_below()
+    {
+        var clicks = 0;
+        var button = screens.Add("Common/Kit/PrimaryButton");
+        button.MoveToFirst();
+        button.Get<Button>()!.OnClick.Add(() => clicks++);
+        tips.MultipleFlyObj(FlyObjType.Coin, button.WorldPosition, button.WorldPosition, 3, (Action?)null);
+        Driver.RunSeconds(0.3);
+
+        Driver.Click("PrimaryButton");
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Box_captions_stay_for_later_boxes_and_an_empty_one_is_the_default()
     {
         tips.ShowAskWindow("Warning", "Erase all data?", null, null);

@@ -107,6 +107,19 @@ public sealed class EffectPictureTests : IDisposable
         Assert.Equal(Color.White, image.Color);
     }
 
+    [Fact]
+    public void A_particle_burst_draws_the_given_picture_while_the_setter_lives()
+    {
+        var burst = node.Add<ParticleBurst>();
+        var light = Resources.Load<Sprite>("Widgets/Fixtures/Light")!;
+        var setter = node.Add<SetUIEffectTexture>(setter => setter.sprite = light);
+        stage.RunFrames();
+        Assert.Same(light, burst.Sprite);
+
+        setter.Destroy();
+        Assert.Null(burst.Sprite);
+    }
+
     private static void AssertNear(Color expected, Color actual) => Assert.True(
         MathF.Abs(expected.R - actual.R) < 0.05f && MathF.Abs(expected.G - actual.G) < 0.05f
         && MathF.Abs(expected.B - actual.B) < 0.05f,

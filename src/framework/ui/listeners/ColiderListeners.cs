@@ -20,14 +20,20 @@ public interface IColiderListenr2D
     void OnColidering2D(ColiderReceiver receiver, Contact2D info);
 }
 
+/// <summary>A contact of a receiver's node: the receiver, and the contact.</summary>
+public sealed class ColiderEvent : Signal<ColiderReceiver, Contact>;
+
+/// <inheritdoc cref="ColiderEvent"/>
+public sealed class ColiderEvent2D : Signal<ColiderReceiver, Contact2D>;
+
 /// <summary>Raises an event of its own for each contact role, with the receiver and the contact.</summary>
 public sealed class ColiderListener : Component, IColiderListenr
 {
-    public Signal<ColiderReceiver, Contact> onColiderStart = new();
+    public ColiderEvent onColiderStart = new();
 
-    public Signal<ColiderReceiver, Contact> onColiderEnd = new();
+    public ColiderEvent onColiderEnd = new();
 
-    public Signal<ColiderReceiver, Contact> onColidering = new();
+    public ColiderEvent onColidering = new();
 
     public void OnColiderStart(ColiderReceiver receiver, Contact info) => onColiderStart.Invoke(receiver, info);
 
@@ -39,11 +45,11 @@ public sealed class ColiderListener : Component, IColiderListenr
 /// <inheritdoc cref="ColiderListener"/>
 public sealed class ColiderListener2D : Component, IColiderListenr2D
 {
-    public Signal<ColiderReceiver, Contact2D> onColiderStart = new();
+    public ColiderEvent2D onColiderStart = new();
 
-    public Signal<ColiderReceiver, Contact2D> onColiderEnd = new();
+    public ColiderEvent2D onColiderEnd = new();
 
-    public Signal<ColiderReceiver, Contact2D> onColidering = new();
+    public ColiderEvent2D onColidering = new();
 
     public void OnColiderStart2D(ColiderReceiver receiver, Contact2D info) => onColiderStart.Invoke(receiver, info);
 

@@ -12,6 +12,15 @@ public sealed class GoogleAdsStrategy : IAdsStrategy
     /// <summary>How many rewards were reported.</summary>
     public int bufferLookTime { get; private set; }
 
+    /// <summary>Kept for ad rotations that this game doesn't use.</summary>
+    public int wheelIns { get; set; }
+
+    /// <inheritdoc cref="wheelIns"/>
+    public int wheelVideo { get; set; }
+
+    /// <inheritdoc cref="wheelIns"/>
+    public int maxLook { get; set; } = 10;
+
     public void Init()
     {
         ChartboostController.I.InitAds();

@@ -17,6 +17,9 @@ public sealed partial class SDKManager : SingleObject<SDKManager>
     private readonly Dictionary<string, Action<int, string>> _sdkEvents = new(StringComparer.Ordinal);
     private Action? _onTakePhoto;
 
+    /// <summary>Kept for the notification operations, which do nothing here; nothing sets it.</summary>
+    public Action<string>? notifiRegistCallback { get; set; }
+
     /// <summary>The general plug-in; null before <see cref="Init"/> or when it could not be bound.</summary>
     public NativeClass? sdkManager { get; private set; }
 

@@ -81,7 +81,7 @@ public sealed class GameSetUICtrl : GameSetUICtrl_Base
 
         // Notices asked for while they were allowed must not arrive once the player has turned them off.
         if (!isOn)
-            SDKManager.I.RemoveAllNotifiCation();
+            NotificationManger.I.RemoveAllNotifiCation();
     }
 
     public override void OnSupportClick() =>

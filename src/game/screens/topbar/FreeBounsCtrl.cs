@@ -1,5 +1,4 @@
 using CFramework;
-using Spades.Monetization;
 using Spades.Shell;
 
 namespace Spades.Screens;
@@ -61,15 +60,12 @@ public sealed class FreeBounsCtrl : Component
         MessageManger.SendMessage(ProjectMessage.OnCollectedFreeBouns, null);
     }
 
-    /// <summary>Asks for a reminder at the moment the next bonus is ready; none while reminders are off.</summary>
+    /// <summary>Asks for a reminder at the moment the next bonus is ready; the notice service drops it while reminders are off.</summary>
     public static void DoNotification()
     {
         var seconds = (int)(GameConfig.FreeBounsTime - (WallClock.Now - PlayerGD.r.LGSBT)).TotalSeconds;
-        if (seconds <= 0 || !PlayerGOD.r.CanNotifications)
-            return;
-
         var (title, text) = notifiStrings[RandomHelper.Random(0, notifiStrings.Length)];
-        SDKManager.I.Notification(seconds, title, text, null);
+        NotificationManger.I.Notification(title, text, seconds, 1);
     }
 
     [LocalMsgHander(ProjectMessage.OnCollectedFreeBouns)]

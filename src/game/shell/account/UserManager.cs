@@ -147,4 +147,7 @@ public sealed class UserManager : SingleSysObj<UserManager>
             return null;
         }
     }
+
+    /// <summary>A player's profile and game state together; declared for callers, and unused here.</summary>
+    public sealed record DetailItem(PlayerData Pd, PlayerGD Gd);
 }

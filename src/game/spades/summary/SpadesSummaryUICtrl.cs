@@ -192,19 +192,20 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
         ShowRepeatState(isUse);
     }
 
+    /// <summary>
+    /// Leaves after a level-up reached in this game has been taken into the rules. The level-up popup is not part of
+    /// this game yet, so the replay's fee and boost are checked here in its place.
+    /// </summary>
     public void CheckHasLevelUp(int state)
     {
-        if (leaving)
-            return;
-        if (!hasLevelup)
+        if (hasLevelup)
         {
-            DoCallByState(state);
-            return;
+            hasLevelup = false;
+            SpadeCF.ChangeRoomRuler();
+            if (state == PlayAgain && !SpadeCF.CheckContiune())
+                return;
         }
 
-        hasLevelup = false;
-        rewardUI.self.Active = false;
-        SpadeCF.ChangeRoomRuler();
         DoCallByState(state);
     }
 
@@ -224,8 +225,13 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
             return;
         }
 
-        if (SpadeCF.CurrentConfig is not { } row)
+        // A replay that can't be paid starts nothing, and the press stays for later.
+        if (SpadeCF.CurrentConfig is not { } row || PlayerGD.r.CoinCount < row.Bet)
+        {
+            leaving = false;
             return;
+        }
+
         if (SCV.UseLastPower && PDM.ChangeDiamon(-SpadeCF.GetBoostPrice(row, SCV.LastPowerInfo)) is not null)
             PlayerGD.w.BoostUseInfo[row.Level] = SCV.LastPowerInfo;
         PDM.ChangeCoin(-row.Bet, PDCIC.GameIn);

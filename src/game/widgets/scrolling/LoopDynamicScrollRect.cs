@@ -53,9 +53,6 @@ public sealed partial class LoopDynamicScrollRect : Component, IBeginDragHandler
     /// <summary>The live items in display order.</summary>
     public IReadOnlyList<DymicScrollItem> items => _itemList;
 
-    /// <summary>One item's size along the axis.</summary>
-    public float itemLength => _itemSize[_direction];
-
     /// <summary>Sets the list up: the number of data items, the binder of a view to a data index, and the view's template.</summary>
     public void Init(int itemCount, Action<Node, int>? updateDataIndex, Node? itemTemplate)
     {

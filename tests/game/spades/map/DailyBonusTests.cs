@@ -9,7 +9,7 @@ public sealed class DailyBonusTests : IDisposable
 {
     private readonly ScreenStage screens = new();
 
-    private StageDriver Driver => screens;
+    private ScreenStage Driver => screens;
 
     public void Dispose() => screens.Dispose();
 

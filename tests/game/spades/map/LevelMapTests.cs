@@ -22,7 +22,7 @@ public sealed class LevelMapTests : IDisposable
         new CheckinRecoder(SampleDataKey.CheckinRecord).Checkin();
     }
 
-    private StageDriver Driver => screens;
+    private ScreenStage Driver => screens;
 
     public void Dispose()
     {
@@ -102,6 +102,19 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal(99, PlayerGD.r.CoinCount);
         Assert.Null(SpadeCF.CurrentConfig);
         Assert.NotNull(UIManager.I.GetOpenUI(UITypeDefine.GameChargeUI));
+    }
+
+    [Theory]
+    [InlineData("LevelMapUI/SpadesTopBar/Coin/Add", 1)]
+    [InlineData("LevelMapUI/SpadesTopBar/Diamon/Add", 2)]
+    public void The_top_bar_opens_the_shop_on_the_coin_or_the_diamond_tab(string button, int tab)
+    {
+        OpenMap();
+
+        Driver.Click(button);
+        Driver.RunFrames(20);
+
+        Assert.Equal(tab, Driver.NodeAt("GameChargeUI").Get<Spades.Shop.SpadesChargeUICtrl>()!.ChargeType);
     }
 
     private SpadesLevelMapUICtrl OpenMap()

@@ -23,7 +23,7 @@ public sealed class ShopScreenTests : IDisposable
         GameTables.Serve();
     }
 
-    private StageDriver Driver => screens;
+    private ScreenStage Driver => screens;
 
     public void Dispose()
     {

@@ -39,8 +39,10 @@ public sealed class SummaryTests
         using var stage = new TableStage();
         var old = stage.Open();
         FinishGame(stage);
+        stage.Keep("summary-complete");
         stage.Driver.Click(Summary + "/Content/ContiuneButton");
         stage.Driver.RunSeconds(1.5);
+        stage.Keep("summary-reward");
         var coins = PlayerGD.r.CoinCount;
 
         var again = stage.Driver.ScreenPointOf(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
@@ -76,6 +78,27 @@ public sealed class SummaryTests
         stage.Driver.RunFrames(5);
 
         Assert.Equal(0, PlayerGD.r.CoinCount);
+    }
+
+    [Fact]
+    public void A_level_up_hides_back_and_a_replay_still_needs_its_fee()
+    {
+        using var stage = new TableStage();
+        var old = stage.Open();
+        FinishGame(stage);
+        stage.Driver.Click(Summary + "/Content/ContiuneButton");
+        stage.Driver.RunSeconds(1.5);
+        MessageManger.SendMessage(ProjectMessage.PlayerLevelUp, null);
+        stage.Driver.RunFrames(2);
+        PDM.ChangeCoin(-PlayerGD.r.CoinCount);
+        stage.Driver.RunFrames(2);
+
+        Assert.False(stage.Driver.NodeAt(Summary + "/RewardUI/Content/Buttons").Find("BackButton")!.Active);
+        stage.Driver.Click(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
+        stage.RunSeconds(3);
+
+        Assert.Equal(0, PlayerGD.r.CoinCount);
+        Assert.Same(old, SpadesGameMainUI.I);
     }
 
     [Fact]
