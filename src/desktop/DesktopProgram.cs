@@ -34,7 +34,7 @@ internal static unsafe class DesktopProgram
         SettingsHolders.Fill(settings, AppContext.BaseDirectory);
         try
         {
-            return OpenAndRun(options, settings);
+            return OpenAndRun(options);
         }
         finally
         {
@@ -42,7 +42,7 @@ internal static unsafe class DesktopProgram
         }
     }
 
-    private static int OpenAndRun(DesktopOptions options, ShippedSettings settings)
+    private static int OpenAndRun(DesktopOptions options)
     {
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
@@ -70,7 +70,6 @@ internal static unsafe class DesktopProgram
                 var (width, height) = window.PixelSize;
                 stage.Resize(width, height);
                 TrialScene.Open();
-                settings.Startup.ApplyToScene();
                 var events = new EventPump(window, stage);
                 using var signals = new QuitSignals(Wake);
                 window.Show();

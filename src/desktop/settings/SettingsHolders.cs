@@ -38,6 +38,8 @@ internal static class SettingsHolders
             AppInstallManager.m_PackageNames = [.. apps.Select(app => app.Package)];
             AppInstallManager.m_DowloadPath = [.. apps.Select(app => Address(app.StoreLink, programFolder))];
         }
+
+        StartMain.Configure = settings.Startup is { } startup ? startup.ApplyTo : null;
     }
 
     // An absolute address stays as it is; a relative one is a file beside the program.

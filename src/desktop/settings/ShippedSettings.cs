@@ -32,7 +32,8 @@ internal sealed record ShippedSettings
     /// <summary>The apps that the game rewards installing; null keeps the built-in list.</summary>
     public IReadOnlyList<PromotedApp>? PromotedApps { get; init; }
 
-    public StartupSettings Startup { get; init; } = new();
+    /// <summary>The start-up's settings; null keeps those of the scene.</summary>
+    public StartupSettings? Startup { get; init; }
 
     /// <summary>The file's settings; a missing or damaged file is a logged error and the defaults.</summary>
     public static ShippedSettings Read(string path)

@@ -32,7 +32,7 @@ internal sealed record StartupSettings
 
     public float SplashTime { get; init; } = 2;
 
-    /// <summary>Hands these to a start-up before it starts.</summary>
+    /// <summary>Hands these to a start-up as it starts.</summary>
     public void ApplyTo(StartMain start)
     {
         start.serverPlace = ServerPlace;
@@ -48,15 +48,5 @@ internal sealed record StartupSettings
         start.isFreeGame = FreePurchases;
         start.isCloseAd = AdsOff;
         start.SplashTime = SplashTime;
-    }
-
-    /// <summary>Hands these to the start-ups at the roots of the open scenes.</summary>
-    public void ApplyToScene()
-    {
-        foreach (var root in Stage.Current.Roots)
-        {
-            if (root.Get<StartMain>() is { } start)
-                ApplyTo(start);
-        }
     }
 }

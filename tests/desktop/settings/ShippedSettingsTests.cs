@@ -54,6 +54,21 @@ public sealed class ShippedSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_start_up_takes_the_files_settings_as_it_starts_and_without_them_keeps_its_own()
+    {
+        SettingsHolders.Fill(new ShippedSettings { Startup = new() { Channel = GameChannel.Amazon, SplashTime = 0 } }, folder);
+        var configured = new StartMain { channel = GameChannel.Google, isBundleModel = true };
+        StartMain.Configure?.Invoke(configured);
+
+        SettingsHolders.Fill(new ShippedSettings(), folder);
+        var own = new StartMain { channel = GameChannel.Google, isBundleModel = true };
+        StartMain.Configure?.Invoke(own);
+
+        Assert.Equal((GameChannel.Amazon, false, 0f), (configured.channel, configured.isBundleModel, configured.SplashTime));
+        Assert.Equal((GameChannel.Google, true, 2f), (own.channel, own.isBundleModel, own.SplashTime));
+    }
+
+    [Fact]
     public void The_start_up_defaults_are_those_of_the_start_up_itself()
     {
         var start = new StartMain();
@@ -120,7 +135,7 @@ public sealed class ShippedSettingsTests : IDisposable
 
         var settings = ShippedSettings.Read(path);
 
-        Assert.Equal(new StartupSettings(), settings.Startup);
+        Assert.Null(settings.Startup);
         Assert.Null(settings.PromotedApps);
         Assert.Equal(new StoreSettings(), settings.Store);
         var error = Assert.Single(logged);
