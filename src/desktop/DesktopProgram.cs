@@ -30,6 +30,8 @@ internal static unsafe class DesktopProgram
         using var folderLock = InstanceLock.Take(options.DataDir);
         Log.Written += Print;
         DesktopDevice.Describe(options);
+        var settings = ShippedSettings.Read(Path.Combine(AppContext.BaseDirectory, ShippedSettings.FileName));
+        SettingsHolders.Fill(settings, AppContext.BaseDirectory);
         try
         {
             return OpenAndRun(options);
@@ -55,6 +57,7 @@ internal static unsafe class DesktopProgram
                 $"There is no display to open a window on ({SDL_GetError()}).", ExitCodes.Failure);
         }
 
+        SystemSeams.Install();
         try
         {
             var (window, presenter) = OpenWindow(options);
@@ -76,6 +79,7 @@ internal static unsafe class DesktopProgram
         }
         finally
         {
+            SystemSeams.Remove();
             SDL_Quit();
         }
 

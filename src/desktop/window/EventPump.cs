@@ -36,6 +36,8 @@ internal sealed unsafe class EventPump(SdlWindow window, Stage stage)
                 stage.SetFocus(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                // Keys and buttons let go while another window had the focus never come up here.
+                feed.ReleaseAll();
                 stage.SetFocus(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:

@@ -13,7 +13,7 @@ internal sealed class SpadesRun : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     // Where the build put the program and its content.
-    private static readonly string ProgramFolder = typeof(SpadesRun).Assembly
+    internal static readonly string ProgramFolder = typeof(SpadesRun).Assembly
         .GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(attribute => attribute.Key == nameof(ProgramFolder)).Value!;
 

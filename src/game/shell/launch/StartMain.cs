@@ -50,6 +50,9 @@ public sealed class StartMain : Component
     /// <summary>Seconds from the start-up to <see cref="StartGame"/>.</summary>
     public float SplashTime = 2;
 
+    /// <summary>The host's own start-up settings, handed to each start-up before it applies its settings.</summary>
+    public static Action<StartMain>? Configure { get; set; }
+
     /// <summary>Logs what the safe calls catch.</summary>
     public static void DefaultExceptionHandler(Exception e) => CLoger.LogException(e);
 
@@ -96,6 +99,7 @@ public sealed class StartMain : Component
     protected override void OnStart()
     {
         FunHelper.ExceptionHander += DefaultExceptionHandler;
+        Configure?.Invoke(this);
         ApplySettings();
         if (isClearnData)
         {
