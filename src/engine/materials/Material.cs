@@ -24,7 +24,19 @@ public sealed class Material : Asset
             textures[key] = texture;
     }
 
-    public Shader Shader { get; }
+    /// <summary>What the material draws through; a new one redraws the graphics that show it.</summary>
+    public Shader Shader
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Changed();
+        }
+    }
 
     /// <summary>Whether the shader declares a value or a texture of that name.</summary>
     public bool HasProperty(string name) => Shader.Uniforms.ContainsKey(name) || Shader.Children.Contains(name);

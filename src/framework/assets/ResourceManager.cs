@@ -84,6 +84,21 @@ public sealed partial class ResourceManager : SingleObject<ResourceManager>
     {
     }
 
+    /// <summary>
+    /// Gives a material the shader that the running game knows under its shader's name, as after a load from a bundle
+    /// built apart. Nothing for none; a warning when the game knows no such shader.
+    /// </summary>
+    public void ResetMaterialShader(Material? m)
+    {
+        if (m is null)
+            return;
+
+        if (Shader.Find(m.Shader.Name) is { } known)
+            m.Shader = known;
+        else
+            CLoger.LogWarning("unable to refresh shader: " + m.Shader.Name + " in material " + m.Name);
+    }
+
     protected override void OnUpdate() => CheckUnuseAssetBundle();
 
     /// <summary>The bundle name that a bundle path gives: its segments joined by "_".</summary>
