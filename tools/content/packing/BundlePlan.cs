@@ -4,7 +4,7 @@ namespace Spades.Content;
 /// Which files go into which bundle. A file is a bundle of its own, named by its path without the extension
 /// ("UI/Menu.xml" makes "ui_menu"), shared by the files of that path with other extensions ("UI/Menu.json"). A
 /// folder with "sheet.json" is a sprite sheet, and one bundle named by the folder's path; so is a folder with
-/// "bundle.json", whose files are the bundle's assets by their own names.
+/// "bundle.json", whose files are the bundle's assets by their own names, and whose sheets join it.
 /// </summary>
 internal sealed class BundlePlan
 {
@@ -29,7 +29,11 @@ internal sealed class BundlePlan
 
             var isInSheet = folder.Length > 0 && sheets.Contains(folder);
             var isInGroup = folder.Length > 0 && groups.Contains(folder);
-            var contentPath = isInSheet || isInGroup ? folder : file.AssetPath;
+
+            // A sheet inside a group is one of the group's assets, as the group's sheets share one bundle.
+            var parent = isInSheet ? AssetPaths.FolderOf(folder) : "";
+            var isSheetInGroup = parent.Length > 0 && groups.Contains(parent);
+            var contentPath = isSheetInGroup ? parent : isInSheet || isInGroup ? folder : file.AssetPath;
             var fileName = Path.GetFileName(file.Path);
             var entry = isInSheet ? $"{AssetPaths.LastSegment(folder)}/{fileName}" : fileName;
             var name = AssetLookup.BundleNameOf(contentPath) + extension;

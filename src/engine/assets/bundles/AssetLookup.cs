@@ -3,7 +3,7 @@ namespace Spades.Engine;
 /// <summary>
 /// Finds what templates name by path, first in the open bundles and then in the resources folder. The path
 /// "Art/Panel" is the asset "Panel" of the bundle "art_panel", or of the bundle "art"; a sprite of a sheet also
-/// lies at the sheet's path and its own name.
+/// lies at the sheet's path and its own name, also when the sheet is one of a group's.
 /// </summary>
 public sealed class AssetLookup : IAssetLookup
 {
@@ -33,10 +33,18 @@ public sealed class AssetLookup : IAssetLookup
             return asset;
 
         var folder = AssetPaths.FolderOf(path);
-        if (folder.Length == 0 || bundles(BundleNameOf(folder)) is not { } shared)
+        if (folder.Length == 0)
             return null;
 
         var isSprite = type.IsAssignableFrom(typeof(Sprite));
-        return shared.Load(name, type) ?? (isSprite ? shared.LoadSprite(AssetPaths.LastSegment(folder), name) : null);
+        var sheet = AssetPaths.LastSegment(folder);
+        if (bundles(BundleNameOf(folder)) is { } shared)
+            return shared.Load(name, type) ?? (isSprite ? shared.LoadSprite(sheet, name) : null);
+
+        // A sheet that lies in a group of sheets is in the group's bundle.
+        var group = AssetPaths.FolderOf(folder);
+        return isSprite && group.Length > 0 && bundles(BundleNameOf(group)) is { } grouped
+            ? grouped.LoadSprite(sheet, name)
+            : null;
     }
 }

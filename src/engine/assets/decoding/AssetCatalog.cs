@@ -63,7 +63,10 @@ internal sealed class AssetCatalog
         return new(entries, read, origin);
     }
 
-    /// <summary>The first asset of that name and of <paramref name="type"/> or one derived from it, or null.</summary>
+    /// <summary>
+    /// The first asset of that name and of <paramref name="type"/> or one derived from it, or null. A sprite of a
+    /// sheet is also found as the sheet's name and its own, "Sheet/Sprite".
+    /// </summary>
     public Asset? Load(string name, Type type)
     {
         foreach (var entry in entries)
@@ -73,7 +76,8 @@ internal sealed class AssetCatalog
                 return asset;
         }
 
-        return null;
+        var slash = name.LastIndexOf('/');
+        return slash > 0 && type.IsAssignableFrom(typeof(Sprite)) ? LoadSheetSprite(name[..slash], name[(slash + 1)..]) : null;
     }
 
     /// <summary>The sprite of that name in the sheet of that name, or null.</summary>
