@@ -15,14 +15,22 @@ public static class Easing
     public static float Evaluate(Ease ease, float t)
     {
         t = Math.Clamp(t, 0, 1);
-        return ease switch
+
+        // Almost every tween runs on the default curve, which this keeps small enough to inline.
+        return ease == Default ? OutQuad(t) : Curve(ease, t);
+    }
+
+    private static float OutQuad(float t) => 1 - ((1 - t) * (1 - t));
+
+    private static float Curve(Ease ease, float t) =>
+        ease switch
         {
             Ease.Linear => t,
             Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
             Ease.OutSine => MathF.Sin(t * MathF.PI / 2),
             Ease.InOutSine => -(MathF.Cos(MathF.PI * t) - 1) / 2,
             Ease.InQuad => t * t,
-            Ease.OutQuad => 1 - ((1 - t) * (1 - t)),
+            Ease.OutQuad => OutQuad(t),
             Ease.InOutQuad => InOut(t, 2),
             Ease.InCubic => t * t * t,
             Ease.OutCubic => 1 - MathF.Pow(1 - t, 3),
@@ -56,7 +64,6 @@ public static class Easing
             Ease.InOutBounce => t < 0.5f ? (1 - OutBounce(1 - (2 * t))) / 2 : (1 + OutBounce((2 * t) - 1)) / 2,
             _ => t,
         };
-    }
 
     private static float InOut(float t, int power) =>
         t < 0.5f ? MathF.Pow(2, power - 1) * MathF.Pow(t, power) : 1 - (MathF.Pow((-2 * t) + 2, power) / 2);

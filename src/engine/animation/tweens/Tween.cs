@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Spades.Engine;
 
 /// <summary>
@@ -94,19 +96,20 @@ public abstract class Tween
     /// <summary>Advances a tween that runs on its own by one frame. Tells whether it has ended.</summary>
     internal bool Advance(FrameClock clock)
     {
-        if (State == TweenState.Running && Parent is null)
-        {
-            // A tween made during this frame starts from here, as what came before this frame had not seen it.
-            if (createdInFrame != clock.FrameCount)
-                elapsed += IsUnscaled ? clock.UnscaledDelta : clock.Delta;
+        if (State != TweenState.Running || Parent is not null)
+            return true;
 
-            GoTo(elapsed);
-        }
+        // A tween made during this frame starts from here, as what came before this frame had not seen it.
+        if (createdInFrame != clock.FrameCount)
+            elapsed += IsUnscaled ? clock.UnscaledDelta : clock.Delta;
 
+        GoTo(elapsed);
         return State != TweenState.Running || Parent is not null;
     }
 
     /// <summary>Shows the tween at a time from its own start, delay included, and completes it at its end.</summary>
+    // Inlined into the frame's loop over thousands of tweens, where a call apiece shows.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void GoTo(double time)
     {
         if (State != TweenState.Running)
