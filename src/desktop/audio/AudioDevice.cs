@@ -38,14 +38,14 @@ internal sealed unsafe class AudioDevice : IDisposable
 
         var holder = new Holder();
         var self = GCHandle.Alloc(holder);
-        var spec = new SDL_AudioSpec
+        var wanted = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = Channels,
             freq = SampleRate,
         };
         var stream = SDL_OpenAudioDeviceStream(
-            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(self));
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Pull, GCHandle.ToIntPtr(self));
         if (stream is null)
         {
             Log.Info($"No sound device: {SDL_GetError()}");

@@ -36,7 +36,7 @@ public sealed class BoxCollider2D : Collider2D
     {
         var world = Node.LocalToWorld;
         var along = Flat(Vector3.TransformNormal(Vector3.UnitX, world));
-        var up = Flat(Vector3.TransformNormal(Vector3.UnitY, world));
+        var up = Flat(Vector3.TransformNormal(new Vector3(0, 1, 0), world));
         var half = new Vector3(along.Length() * Size.X / 2, up.Length() * Size.Y / 2, 0);
         return Solid.Box(FlatCentre, [along.Normalized, up.Normalized, Vector3.UnitZ], half);
     }

@@ -61,7 +61,7 @@ public sealed class MeshPictureTests : PictureTest
             mesh.Clear();
             var rect = Node.Rect;
             mesh.AddVertex(rect.Min.XY0, Color, Vector2.Zero);
-            mesh.AddVertex(new(rect.Left, rect.Top, 0), Color, Vector2.UnitY);
+            mesh.AddVertex(new(rect.Left, rect.Top, 0), Color, new Vector2(0, 1));
             mesh.AddVertex(new(rect.Right, rect.Bottom, 0), Color, Vector2.UnitX);
             mesh.AddTriangle(0, 1, 2);
         }

@@ -28,14 +28,14 @@ public sealed class UMathTests
         var cross = new Vector3(9, 9, 9);
         var floor = new Vector4(0, 1, 0, -2);
 
-        Assert.False(UMath.RayPanelCross(new Ray(Vector3.Zero, Vector3.UnitY), floor, ref cross));
+        Assert.False(UMath.RayPanelCross(new Ray(Vector3.Zero, new Vector3(0, 1, 0)), floor, ref cross));
         Assert.Equal(new Vector3(9, 9, 9), cross);
-        Assert.True(UMath.RayPanelCross(new Ray(Vector3.Zero, -Vector3.UnitY), floor, ref cross));
+        Assert.True(UMath.RayPanelCross(new Ray(Vector3.Zero, -new Vector3(0, 1, 0)), floor, ref cross));
         Near.Equal(new Vector3(0, -2, 0), cross);
         Assert.False(UMath.RayPanelCross(new Ray(Vector3.Zero, Vector3.UnitX), floor, ref cross));
         Assert.Equal(Vector3.Zero, cross);
 
-        Assert.True(UMath.LinePanelCross(Vector3.Zero, Vector3.UnitY, floor, out var behind));
+        Assert.True(UMath.LinePanelCross(Vector3.Zero, new Vector3(0, 1, 0), floor, out var behind));
         Near.Equal(new Vector3(0, -2, 0), behind);
     }
 

@@ -160,12 +160,12 @@ public class PageScroller : Component, IBeginDragHandler, IEndDragHandler
             return;
 
         var width = laidOutWidth = PageWidth;
-        (content.AnchorMin, content.AnchorMax, content.Pivot) = (Vector2.Zero, Vector2.UnitY, new(0, 0.5f));
+        (content.AnchorMin, content.AnchorMax, content.Pivot) = (Vector2.Zero, new Vector2(0, 1), new(0, 0.5f));
         content.SizeDelta = new(width * pages.Count, 0);
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
-            (page.AnchorMin, page.AnchorMax, page.Pivot) = (Vector2.Zero, Vector2.UnitY, new(0.5f));
+            (page.AnchorMin, page.AnchorMax, page.Pivot) = (Vector2.Zero, new Vector2(0, 1), new(0.5f));
             page.SizeDelta = new(width, 0);
             page.AnchoredPosition = new(width * (i + 0.5f), 0);
         }
