@@ -188,6 +188,24 @@ public sealed class TipLayerTests : IDisposable
     }
 
     [Fact]
+    public void With_a_top_bar_the_rows_fly_to_it_and_the_box_closes_a_second_later()
+    {
+        var closed = 0;
+        screens.Add("CommonAssets/Prefab/UI/TopBar").Get<TopBarCtrl>()!.InitUI();
+        tips.ShowRewardTip("", [ToolsItem.Get(ItemType.Coin, 500)], () => closed++, "Rewards");
+        Driver.RunFrames(20);
+
+        Driver.Click("RewadTip/Content/Ok");
+        Driver.RunSeconds(0.5);
+        Assert.NotEmpty(tips.Node.Find("TempObj")!.Children);
+        Driver.RunSeconds(0.8);
+        Assert.Equal(0, closed);
+        Driver.RunSeconds(0.4);
+
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void A_bonus_pool_reward_shows_the_hourly_line_and_no_rows()
     {
         tips.ShowRewardTip("", [ToolsItem.Get(BingoItemType.BounsPool, 200)], null, "Rewards");

@@ -10,6 +10,7 @@ public sealed partial class TipUIManagerCtrl
     private const string NeedFlyKey = "needFly";
     private const string RowDataKey = "data";
     private const float RowsShowTime = 1;
+    private const int RowFlyCount = 5;
 
     /// <summary>
     /// Opens the reward box with a row for each reward, or with the hourly-bonus line when a bonus-pool reward is
@@ -73,9 +74,36 @@ public sealed partial class TipUIManagerCtrl
         }
 
         if (box.GetData(this, NeedFlyKey, false) && TopBarCtrl.I is not null)
+        {
+            FlyRows(view);
             After(RowsShowTime, Close);
+        }
         else
+        {
             Close();
+        }
+    }
+
+    // While the box waits, each row's coins or diamonds fly from it to their counter on the top bar.
+    private void FlyRows(RewadTip_IC view)
+    {
+        if (!view.toolItems.IsAlive())
+            return;
+
+        foreach (var row in view.toolItems.Children)
+        {
+            var reward = row.GetData<ToolsItem?>(this, RowDataKey);
+            var from = row.WorldPosition;
+            switch (reward?.TV(ItemType.None))
+            {
+                case ItemType.Coin:
+                    TopBarCtrl.FlyCoin(from, RowFlyCount);
+                    break;
+                case ItemType.Diamond:
+                    TopBarCtrl.FlyDiamon(from, RowFlyCount);
+                    break;
+            }
+        }
     }
 
     private RewadTip_IC RewardView(Node box)
