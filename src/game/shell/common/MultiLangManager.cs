@@ -1,3 +1,5 @@
+using Spades.Monetization;
+
 namespace Spades.Shell;
 
 /// <summary>The language choice: the player's stored choice, else the system's language, else English.</summary>
@@ -24,10 +26,14 @@ public sealed class MultiLangManager : SingleSysObj<MultiLangManager>
         }
     }
 
-    /// <summary>The index of the system's language; -1 for one not in the list, 0 when it gives none.</summary>
-    public static int GetSystemLangType()
+    /// <summary>The index of the system's language, as the native bridge tells it; see <see cref="LangTypeOf"/>.</summary>
+    public static int GetSystemLangType() => LangTypeOf(SDKManager.I.GetSystemLanguage());
+
+    /// <summary>The index of a language tag such as "pt-BR"; -1 for one not in the list, 0 for a tag that gives none.</summary>
+    /// <remarks>Chinese is told apart by region: "zh-CN" for mainland China, "zh-HK" for every other.</remarks>
+    public static int LangTypeOf(string? tag)
     {
-        var parts = Device.Facts.Language.Split('-');
+        var parts = (tag ?? "").Split('-');
         if (parts[0].Length == 0)
             return 0;
 
@@ -37,9 +43,10 @@ public sealed class MultiLangManager : SingleSysObj<MultiLangManager>
 
     protected override void Init()
     {
-        CFramework.CLoger.Log("now system language is " + Device.Facts.Language);
+        var language = SDKManager.I.GetSystemLanguage();
+        CFramework.CLoger.Log("now system language is " + language);
         var chosen = NowLanguageType;
-        var system = GetSystemLangType();
+        var system = LangTypeOf(language);
         Language = chosen != Unset ? chosen : system >= 0 ? system : 0;
     }
 }
