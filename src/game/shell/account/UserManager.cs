@@ -42,9 +42,6 @@ public sealed class UserManager : SingleSysObj<UserManager>
     public static string RandomGameId() =>
         RandomHelper.Random(GameIdMin, GameIdEnd).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A player's two records together; nothing uses it.</summary>
-    public sealed record DetailItem(PlayerData Pd, PlayerGD Gd);
-
     private static string CacheKey(string gameId) => SampleDataKey.PlayerDetailCahce + gameId;
 
     /// <summary>Gives the player a name and head picture where they have none, and saves them.</summary>
