@@ -121,8 +121,9 @@ internal sealed class Renderer
         if (raster is null)
             return;
 
+        // A raster kept while the graphic changes size is drawn to the size asked for.
         canvas.ResetMatrix();
-        canvas.DrawImage(raster, SKRect.Create(target.Left, target.Top, raster.Width, raster.Height), Exact, paint);
+        canvas.DrawImage(raster, SKRect.Create(target.Left, target.Top, target.Width, target.Height), Exact, paint);
     }
 
     private void CompositeTurned(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
