@@ -35,6 +35,7 @@ internal static class ReleaseTable
         var bareFrame = (bare.Frame + after.Frame) / 2;
         Say($"The bare program's frame after: {after.Frame:0.00} ms.");
         var (inFlight, withoutSkia, worst) = (frames["in-flight"], frames["without-skia"], frames["worst"]);
+        Say($"Of a frame with a card in flight, the stage's drawing takes {frames["drawing"]:0.00} ms.");
         figures.Add(new Figure(
             "a table frame with a card in flight, on the CPU renderer",
             $"{inFlight:0.00} ms against {bareFrame:0.00} ms: {inFlight / bareFrame:0.00} x (median of {frames["frames"]} frames)",
@@ -83,6 +84,7 @@ internal static class ReleaseTable
                     Part.Report("in-flight", inFlight.Median);
                     Part.Report("without-skia", withoutSkia.Median);
                     Part.Report("frames", inFlight.Count);
+                    Part.Report("drawing", frames.Drawing.Median);
                 }
 
                 break;

@@ -35,6 +35,8 @@ internal static class IdleAllocation
             "the player's second card turn");
 
         var timer = table.Players[0].Node.Branch().First(node => node.Name == "WaitTimer").Get<Image>()!;
+        // The picture of the turn's start, which the frames before did not draw.
+        game.Stage.Draw(surface.Canvas);
         var (quiet, quietBytes, ticks, tickBytes) = (0, 0L, 0, 0L);
         for (var frame = 0; frame < WaitedFrames && IsPlayersTurn(table); frame++)
         {

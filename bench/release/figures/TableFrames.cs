@@ -33,6 +33,9 @@ internal sealed unsafe class TableFrames : IDisposable
     }
 
     /// <summary>The worst frame of the first deal, and the median frames with a card in flight.</summary>
+    /// <summary>Of the frames with a card in flight: the milliseconds of the stage's drawing alone.</summary>
+    public Frames Drawing { get; } = new();
+
     public (double Worst, Frames InFlight, Frames WithoutSkia) Measure()
     {
         using var game = new GameSession();
@@ -53,14 +56,24 @@ internal sealed unsafe class TableFrames : IDisposable
             var start = Stopwatch.GetTimestamp();
             game.Step(Frame);
             var stepped = Stopwatch.GetTimestamp();
+            var drawing = 0.0;
             if (game.Stage.NeedsDrawing)
-                presenter.Present(Screen.Width, Screen.Height, game.Stage.Draw);
+            {
+                presenter.Present(Screen.Width, Screen.Height, canvas =>
+                {
+                    var from = Stopwatch.GetTimestamp();
+                    game.Stage.Draw(canvas);
+                    drawing = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
+                });
+            }
+
             var drawn = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             worst = Math.Max(worst, drawn);
             if (!flying)
                 continue;
 
             inFlight.Add(drawn);
+            Drawing.Add(drawing);
 
             // The same frame's own work: its step, and its drawing walked onto a canvas that draws nothing.
             var walk = Stopwatch.GetTimestamp();

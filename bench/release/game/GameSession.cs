@@ -52,7 +52,8 @@ internal sealed class GameSession : IDisposable
     /// <summary>Runs one frame of that length, waiting first for work on other threads, as a real frame would find it landed.</summary>
     public void Step(float seconds)
     {
-        SpinWait.SpinUntil(() => !Stage.IsWorkInFlight, TimeSpan.FromSeconds(10));
+        if (Stage.IsWorkInFlight)
+            SpinWait.SpinUntil(() => !Stage.IsWorkInFlight, TimeSpan.FromSeconds(10));
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Seconds += seconds;
         Stage.Step(seconds);
