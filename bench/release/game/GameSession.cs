@@ -59,13 +59,13 @@ internal sealed class GameSession : IDisposable
         Stage.Step(seconds);
     }
 
-    /// <summary>Runs frames until a condition holds.</summary>
+    /// <summary>Runs frames until a condition holds, asked before the first and then every so many frames.</summary>
     /// <exception cref="TimeoutException">It still doesn't after that many.</exception>
-    public void RunUntil(Func<bool> condition, float frame, int maxFrames, string what)
+    public void RunUntil(Func<bool> condition, float frame, int maxFrames, string what, int every = 1)
     {
-        for (var count = 0; !condition(); count++)
+        for (var count = 0; count % every != 0 || !condition(); count++)
         {
-            if (count == maxFrames)
+            if (count >= maxFrames)
                 throw new TimeoutException($"Not true after {maxFrames} frames: {what}. Shown: {Shown()}.{Failed()}");
 
             Step(frame);

@@ -20,6 +20,7 @@ internal sealed class Player
     private const int FirstLevelFee = 100;
     private const float ReactionSeconds = 1.5f;
     private const int MostPresses = 30;
+    private const float LookSeconds = 0.2f;
 
     private readonly GameSession game;
     private readonly float frame;
@@ -47,7 +48,8 @@ internal sealed class Player
             },
             frame,
             MaxFrames(ScreenSeconds),
-            "the level map is ready");
+            "the level map is ready",
+            LookEvery);
     }
 
     /// <summary>Presses Play on the map and waits until the table deals, with the loading screen gone.</summary>
@@ -59,7 +61,8 @@ internal sealed class Player
             () => SpadesGameMainUI.I is not null && IsLoadingGone,
             frame,
             MaxFrames(ScreenSeconds),
-            "the table is open");
+            "the table is open",
+            LookEvery);
         return SpadesGameMainUI.I!;
     }
 
@@ -138,6 +141,9 @@ internal sealed class Player
 
     private int MaxFrames(int seconds) => (int)(seconds / frame);
 
+    // A player looks at a screen a few times a second, not in every frame.
+    private int LookEvery => Math.Max(1, (int)(LookSeconds / frame));
+
     // One trick a sure card: spades and aces, at least one.
     private static int BidOf(SpadesGameMainUI table) =>
         Math.Clamp(table.Room.PPS[0].Pokers.Count(card => card.PokerSuit() == SCV.Spade || card / 10 == 14), 1, 13);
@@ -154,7 +160,8 @@ internal sealed class Player
                 () => ClickIfShown(Screens.CloseAd) || game.Find(path) is not null || done(),
                 frame,
                 MaxFrames(ScreenSeconds),
-                what);
+                what,
+                LookEvery);
             if (done())
                 return;
 
@@ -168,7 +175,8 @@ internal sealed class Player
 
             for (var wait = 0; wait < 1 / frame && !done(); wait++)
             {
-                ClickIfShown(Screens.CloseAd);
+                if (wait % LookEvery == 0)
+                    ClickIfShown(Screens.CloseAd);
                 game.Step(frame);
             }
             if (done())
