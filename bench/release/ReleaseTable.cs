@@ -30,7 +30,7 @@ internal static class ReleaseTable
 
         figures.AddRange(Part.Run(IdlePart).Figures);
         Say("Table frames...");
-        var frames = Part.Run(FramesPart).Values;
+        var frames = Part.RunIn(programs?.Bench, FramesPart).Values;
         var after = programs is null ? bare : ProgramFigures.Bare(programs);
         var bareFrame = (bare.Frame + after.Frame) / 2;
         Say($"The bare program's frame after: {after.Frame:0.00} ms.");
@@ -40,17 +40,20 @@ internal static class ReleaseTable
             "a table frame with a card in flight, on the CPU renderer",
             $"{inFlight:0.00} ms against {bareFrame:0.00} ms: {inFlight / bareFrame:0.00} x (median of {frames["frames"]} frames)",
             "at most 1.25 x the bare program's frame",
-            inFlight <= 1.25 * bareFrame));
+            inFlight <= 1.25 * bareFrame,
+            AheadOfTime(programs)));
         figures.Add(new Figure(
             "the same frame without Skia's drawing: input, updates, layout",
             $"{withoutSkia:0.000} ms: {withoutSkia / bareFrame * 100:0.0} % of the bare frame",
             "at most 5% of the bare program's frame",
-            withoutSkia <= 0.05 * bareFrame));
+            withoutSkia <= 0.05 * bareFrame,
+            AheadOfTime(programs)));
         figures.Add(new Figure(
             "worst frame of a deal, once the loading screen has gone",
             $"{worst:0.00} ms: {worst / bareFrame:0.00} x the bare frame",
             "at most 3 x the bare program's frame",
-            worst <= 3 * bareFrame));
+            worst <= 3 * bareFrame,
+            AheadOfTime(programs)));
         figures.AddRange(Part.Run(StillPart).Figures);
         if (programs is not null)
             figures.AddRange(await ProgramFigures.Measure(programs, bare.Peak));
@@ -107,6 +110,9 @@ internal static class ReleaseTable
             Console.WriteLine($"| {figure.Name} | {figure.Measured}{note} | {figure.Target} | {(figure.Holds ? "yes" : "no")} |");
         }
     }
+
+    private static string AheadOfTime(Published? programs) =>
+        programs is null ? "compiled as it runs" : "published, compiled ahead of time";
 
     private static void Say(string line) => Console.Error.WriteLine(line);
 

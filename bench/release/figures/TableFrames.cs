@@ -40,8 +40,17 @@ internal sealed unsafe class TableFrames : IDisposable
     {
         using var game = new GameSession();
         var player = new Player(game, Frame);
+
+        // Up to the table, every frame is drawn as the program draws it: the loading screen covers rasters in the making.
+        game.AfterStep = () =>
+        {
+            Pump();
+            if (game.Stage.NeedsDrawing)
+                presenter.Present(Screen.Width, Screen.Height, game.Stage.Draw);
+        };
         player.ReachMap();
         var table = player.OpenTable();
+        game.AfterStep = null;
         var worst = 0.0;
         var inFlight = new Frames();
         var withoutSkia = new Frames();

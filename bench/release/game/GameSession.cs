@@ -46,6 +46,9 @@ internal sealed class GameSession : IDisposable
     /// <summary>Seconds of game time stepped so far.</summary>
     public double Seconds { get; private set; }
 
+    /// <summary>Runs after each frame's step, as the program draws after it.</summary>
+    public Action? AfterStep { get; set; }
+
     /// <summary>What was logged as a warning, an error or an exception.</summary>
     public IReadOnlyList<LogEntry> Failures => failures;
 
@@ -57,6 +60,7 @@ internal sealed class GameSession : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Seconds += seconds;
         Stage.Step(seconds);
+        AfterStep?.Invoke();
     }
 
     /// <summary>Runs frames until a condition holds, asked before the first and then every so many frames.</summary>

@@ -15,11 +15,15 @@ internal static class Part
 
     /// <summary>Runs this program again with the part's arguments, and gathers what it reports.</summary>
     /// <exception cref="InvalidOperationException">The part failed.</exception>
-    public static (List<Figure> Figures, Dictionary<string, double> Values) Run(params string[] args)
+    public static (List<Figure> Figures, Dictionary<string, double> Values) Run(params string[] args) => RunIn(null, args);
+
+    /// <inheritdoc cref="Run"/>
+    /// <param name="program">A published copy of these benchmarks, or null for this one.</param>
+    public static (List<Figure> Figures, Dictionary<string, double> Values) RunIn(string? program, params string[] args)
     {
-        var self = Environment.ProcessPath!;
+        var self = program ?? Environment.ProcessPath!;
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        if (program is null && Path.GetFileNameWithoutExtension(self) == "dotnet")
             start.ArgumentList.Add(typeof(Part).Assembly.Location);
         start.ArgumentList.Add("release-part");
         foreach (var arg in args)

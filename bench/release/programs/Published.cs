@@ -10,16 +10,20 @@ internal sealed class Published
 {
     private const string Runtime = "linux-x64";
 
-    private Published(string game, string bare)
+    private Published(string game, string bare, string bench)
     {
         Game = game;
         Bare = bare;
+        Bench = bench;
     }
 
     /// <summary>The program's executable.</summary>
     public string Game { get; }
 
     public string Bare { get; }
+
+    /// <summary>These benchmarks, so that a part can be measured as the program runs: compiled ahead of time.</summary>
+    public string Bench { get; }
 
     /// <summary>Publishes both under the repository's artifacts folder.</summary>
     /// <exception cref="InvalidOperationException">A publish failed.</exception>
@@ -28,16 +32,18 @@ internal sealed class Published
         var output = Path.Combine(repository, "artifacts", "release-table");
         var game = Publish(repository, "src/desktop/Spades.Desktop.csproj", Path.Combine(output, "spades"));
         var bare = Publish(repository, "bench/bare/Spades.Bare.csproj", Path.Combine(output, "bare"));
+        var bench = Publish(repository, "bench/Spades.Bench.csproj", Path.Combine(output, "bench"));
+        WithContent(repository, game, "Spades.Desktop");
+        WithContent(repository, bench, "Spades.Bench");
+        return new Published(Path.Combine(game, "spades"), Path.Combine(bare, "bare"), Path.Combine(bench, "Spades.Bench"));
+    }
 
-        // The content that the build packs beside the program goes with it.
-        var content = Path.Combine(game, "content");
+    // The content that the build packs beside a program goes with it.
+    private static void WithContent(string repository, string folder, string project)
+    {
+        var content = Path.Combine(folder, "content");
         if (!Directory.Exists(content))
-        {
-            var built = Path.Combine(repository, "artifacts", "bin", "Spades.Desktop", $"release_{Runtime}", "content");
-            CopyFolder(built, content);
-        }
-
-        return new Published(Path.Combine(game, "spades"), Path.Combine(bare, "bare"));
+            CopyFolder(Path.Combine(repository, "artifacts", "bin", project, $"release_{Runtime}", "content"), content);
     }
 
     private static string Publish(string repository, string project, string folder)
