@@ -62,7 +62,9 @@ public partial class BingoGameMainBase : Component
         startChain.ClearnTask();
         SchudleManger.I.UnSchudle(this);
         SchudleManger.I.RemoveLoopSchudle(this);
-        if (CallNumberManager.I.IsAlive())
+
+        // A newer round, opened before this one closed, owns the caller now.
+        if (I == this && CallNumberManager.I.IsAlive())
         {
             CallNumberManager.I.Stop();
             CallNumberManager.I.Claern();

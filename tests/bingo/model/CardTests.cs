@@ -7,25 +7,30 @@ public sealed class CardTests
     {
         for (var seed = 0; seed < 2000; seed++)
         {
-            RandomHelper.Source = new Random(seed);
-            var engine = new ExampleEngine();
-            engine.Init(1);
-            var card = engine.PanelDatas[0];
-            var calls = engine.GetWillCallNumbers().ToHashSet();
+            Seeded.Run(seed, () =>
+            {
+                var engine = new ExampleEngine();
+                engine.Init(1);
+                var card = engine.PanelDatas[0];
+                var calls = engine.GetWillCallNumbers().ToHashSet();
 
-            Assert.Equal(25, card.NumberToNodeMap.Count);
-            Assert.All(card.AllNodes, node => Assert.Equal(node.HoriIndex, (node.Number - 1) / 15));
-            var called = card.AllNodes.Count(node => calls.Contains(node.Number));
-            Assert.InRange(called, 10, 17);
-            Assert.All(card.ShapeManager.KeyNodes, key => Assert.DoesNotContain(card.GetNode(key.Hori, key.Vert)!.Number, calls));
-            Assert.All(card.ShapeManager.BingoShapes, item =>
-                Assert.Contains(card.ShapeNodesToBingoNodes(item.Nodes), node => !calls.Contains(node.Number)));
+                Assert.Equal(25, card.NumberToNodeMap.Count);
+                Assert.All(card.AllNodes, node => Assert.Equal(node.HoriIndex, (node.Number - 1) / 15));
+                var called = card.AllNodes.Count(node => calls.Contains(node.Number));
+                Assert.InRange(called, 10, 17);
+                Assert.All(card.ShapeManager.KeyNodes, key => Assert.DoesNotContain(card.GetNode(key.Hori, key.Vert)!.Number, calls));
+                Assert.All(card.ShapeManager.BingoShapes, item =>
+                    Assert.Contains(card.ShapeNodesToBingoNodes(item.Nodes), node => !calls.Contains(node.Number)));
+            });
         }
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(6)]
     [InlineData(7)]
     public void CardsOfOtherSizesAreGeneratedToo(int side)
     {
@@ -38,7 +43,7 @@ public sealed class CardTests
             var numbered = card.AllNodes.Count(node => node.Number > 0);
 
             // Five columns of fifteen numbers: a wider card numbers what the last column's pool can hold.
-            Assert.Equal(side <= 5 ? side * side : (4 * side) + 15, numbered);
+            Assert.Equal(Math.Min(side * side, (4 * side) + 15), numbered);
             Assert.Equal(numbered, card.NumberToNodeMap.Count);
         }
     }

@@ -18,9 +18,11 @@ public sealed class ShapeTests
     }
 
     [Theory]
+    [InlineData(2, 2, 5, 3)]
     [InlineData(3, 3, 9, 4)]
     [InlineData(4, 4, 9, 5)]
     [InlineData(5, 5, 13, 6)]
+    [InlineData(6, 6, 13, 7)]
     [InlineData(7, 7, 17, 8)]
     public void EveryPatternHoldsAKeyCellAndTheCentreIsNeverOneOnLargerGrids(int hori, int vert, int patterns, int keys)
     {

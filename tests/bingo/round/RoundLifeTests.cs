@@ -64,6 +64,55 @@ public sealed class RoundLifeTests
     }
 
     [Fact]
+    public void ClosingAnOlderRoundLeavesTheNewerRoundCalling()
+    {
+        using var driver = BingoStage.Open();
+        PlayerGOD.r.NumberCallSpeedIndex = 4;
+        var first = ExampleGame.Build(new ExampleEngine());
+        driver.RunFrames(3);
+        var secondEngine = new ExampleEngine([5, 20, 35]);
+        ExampleGame.Build(secondEngine);
+        driver.RunFrames(3);
+
+        first.Destroy();
+        driver.RunSeconds(5);
+
+        Assert.Equal([5, 20, 35], secondEngine.CallNumbers);
+    }
+
+    [Fact]
+    public void TheRocketFinishesTheNearestLineOnCardsInPlayAndEndsTheFinishWait()
+    {
+        using var driver = BingoStage.Open();
+        PlayerGOD.r.NumberCallSpeedIndex = 4;
+        var engine = new ExampleEngine([5, 20, 35]);
+        var game = ExampleGame.Build(engine).Get<ExampleGame>()!;
+        driver.RunFrames(3);
+        driver.RunSeconds(5.5);
+        Assert.NotEmpty(game.FinishWaits);
+        var (card, closed) = (engine.PanelDatas[0], engine.PanelDatas[1]);
+        for (var hori = 0; hori < 4; hori++)
+        {
+            engine.DoSelectNode(card, card.GetNode(hori, 0)!, BCCDAF.Nst_Tools);
+        }
+
+        closed.UpdatePanelState(PanelSate.CantOpration);
+        var waits = game.FinishWaits.Count;
+
+        game.UseRocket();
+        driver.RunSeconds(ExampleGame.WaitAfterLastCall + 1);
+
+        var rocket = Assert.Single(((ExampleCardView)game.PanelCtrls[0]).Rights);
+        Assert.Same(card.GetNode(4, 0), rocket.Node);
+        Assert.Equal(BCCDAF.Nst_Rocket, rocket.SelectType);
+        Assert.Equal([3], rocket.BingoInfos.Select(info => info.ShapeId));
+        Assert.Empty(((ExampleCardView)game.PanelCtrls[1]).Rights);
+        Assert.DoesNotContain(closed.AllNodes, node => node.IsSelect);
+        Assert.Equal(waits, game.FinishWaits.Count);
+        Assert.Equal(BingoGameState.PlayIng, engine.GameState);
+    }
+
+    [Fact]
     public void TheFinishWaitKeepsRunningWhenNoExtraNumberWasLeft()
     {
         using var driver = BingoStage.Open();
