@@ -39,12 +39,14 @@ public sealed class PuzzleTransferTests
         Assert.Equal([1, 1], record.Detail.Select(b => (int)b));
         Assert.Equal((2, true), (record.NowLevel, record.IsFinish));
         Assert.Null(PDM.GetLevelData<PuzzleDeatil?>(BingoPuzzleManager.StoreKey, 3));
+        Assert.Equal([5], PDM.GetCacheLevelData<PuzzleDeatil?>(BingoPuzzleManager.StoreKey)!.Keys);
     }
 
     [Theory]
     [InlineData(200, "<html>busy</html>", "p-42", true)]
     [InlineData(500, Stored, "p-42", true)]
     [InlineData(200, """{"SC":0,"EC":7}""", "p-42", true)]
+    [InlineData(200, """{"6":null}""", "p-42", true)]
     [InlineData(200, Stored, "guest", false)]
     [InlineData(200, Stored, "", false)]
     [InlineData(200, Stored, "../p-42", false)]

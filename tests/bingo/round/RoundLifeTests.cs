@@ -35,6 +35,25 @@ public sealed class RoundLifeTests
     }
 
     [Fact]
+    public void ExtraNumbersBeforeTheStartWaitForIt()
+    {
+        using var driver = BingoStage.Open();
+        using var log = new BusLog();
+        var engine = new ExampleEngine();
+        ExampleGame.Build(engine, game => game.ReadySeconds = 3);
+        driver.RunFrames(3);
+        Assert.Equal(BingoGameState.Init, engine.GameState);
+
+        engine.AddCallNumber(2);
+        driver.RunSeconds(2.5);
+        Assert.Empty(log.Of(BingoGameEvent.CallNumber));
+
+        driver.RunSeconds(1);
+        Assert.Equal(BingoGameState.PlayIng, engine.GameState);
+        Assert.Equal([engine.GetWillCallNumbers()[0]], log.Of(BingoGameEvent.CallNumber));
+    }
+
+    [Fact]
     public void ASecondRoundInheritsNothingFromADestroyedFirst()
     {
         using var driver = BingoStage.Open();

@@ -73,6 +73,25 @@ public sealed class CardViewTests
     }
 
     [Fact]
+    public void ARebuiltGridTakesItsCellsColumnByColumn()
+    {
+        using var driver = new BingoDriver();
+        var (view, _) = BoundView(PanelSate.Operation);
+        var grid = view.Grid!;
+        var reversed = Enumerable.Range(0, 5).Reverse()
+            .Select(hori => (IList<BingoGridNode>)[.. Enumerable.Range(0, 5).Select(vert => grid.GetNode(hori, vert)!)])
+            .ToList();
+        var corner = grid.GetNode(4, 0)!;
+
+        grid.ReBuildGrid(reversed);
+
+        Assert.Same(corner, grid.GetNode(0, 0));
+        Assert.Same(corner, grid.AllNodes[0]);
+        Assert.Equal((0, 0), (corner.horiPosIndex, corner.vertPosIndex));
+        Assert.Same(reversed[2][3], grid.AllNodes[2 + (5 * 3)]);
+    }
+
+    [Fact]
     public void ARightDaubRunsItsWholeChainAtOnceAndAWrongOneShakes()
     {
         using var driver = new BingoDriver();
