@@ -8,18 +8,22 @@ public sealed class PuzzleTransferTests
     private const string Stored = """{"3":{"IsReward":false,"IsFinish":false,"GetCount":1,"Detail":[1,0,0],"NowLevel":1}}""";
 
     [Fact]
-    public void AnUploadThatTheServerAcceptsSendsTheWholeStore()
+    public void AnUploadThatTheServerAcceptsSendsEveryStoredRecord()
     {
         using var driver = new BingoDriver();
         using var server = new FileServer(200, """{"SC":1,"EC":0}""");
         Register("p-42");
         StoreLevel3();
+        PDM.SetLevelData<PuzzleDeatil?>(BingoPuzzleManager.StoreKey, 4, null);
 
         var answers = Transfer(driver, BingoPuzzleManager.I.UploadPuzzleDetail);
 
+        driver.ExpectLog("RequstServerHaveForm");
         Assert.Equal([true], answers);
         Assert.Equal("/upLoadGameFile", Assert.Single(server.Paths));
-        driver.ExpectLog("RequstServerHaveForm");
+        var form = Assert.Single(server.Bodies);
+        Assert.Contains("name=datakey_204_p-42.txt", form, StringComparison.Ordinal);
+        Assert.Contains(Stored, form, StringComparison.Ordinal);
     }
 
     [Fact]
