@@ -55,6 +55,8 @@ public sealed class PuzzleTransferTests
     [InlineData(200, Stored, "", false)]
     [InlineData(200, Stored, "../p-42", false)]
     [InlineData(200, Stored, "p\"42", false)]
+    [InlineData(200, Stored, "p\\42", false)]
+    [InlineData(200, Stored, "p\n42", false)]
     public void EveryFailureAnswersFalseOnceAndKeepsTheStore(int status, string body, string id, bool asks)
     {
         using var driver = new BingoDriver();
