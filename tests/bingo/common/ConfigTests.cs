@@ -20,6 +20,18 @@ public sealed class ConfigTests
         Assert.Equal([3], BingoPCD.GetMultiple<int[]>("Missing", [3])!);
     }
 
+    [Theory]
+    [InlineData(-1, 10)]
+    [InlineData(1, 25)]
+    [InlineData(3, 45)]
+    [InlineData(9, 45)]
+    public void TheCountDownFollowsThePlayersChoiceWithinTheTable(int index, int seconds)
+    {
+        using var driver = new BingoDriver();
+        Spades.Shell.PlayerGOD.r.CountDownInIndex = index;
+        Assert.Equal(seconds, BingoPCD.CountDownInValue);
+    }
+
     [Fact]
     public void WithoutTheSheetEverySettingIsNoneEvenWithADefault()
     {
