@@ -5,19 +5,24 @@ public sealed class CardTests
     [Fact]
     public void SeededCardsKeepColumnsApartAndNoLineCompletesFromTheCalls()
     {
-        for (var seed = 0; seed < 2000; seed++)
+        for (var seed = 0; seed < 3000; seed++)
         {
+            // Call lists of 1 to 10 numbers per column: at most 10 leaves each column's five cells an uncalled number.
+            var perColumn = 1 + (seed % 10);
             Seeded.Run(seed, () =>
             {
-                var engine = new ExampleEngine();
+                var calls = CallList(perColumn);
+                var engine = new ExampleEngine(calls);
                 engine.Init(1);
                 var card = engine.PanelDatas[0];
-                var calls = engine.GetWillCallNumbers().ToHashSet();
 
                 Assert.Equal(25, card.NumberToNodeMap.Count);
                 Assert.All(card.AllNodes, node => Assert.Equal(node.HoriIndex, (node.Number - 1) / 15));
                 var called = card.AllNodes.Count(node => calls.Contains(node.Number));
-                Assert.InRange(called, 10, 17);
+                if (perColumn >= 5)
+                    Assert.InRange(called, 10, 17);
+                else
+                    Assert.InRange(called, 1, Math.Min(calls.Count, 17));
                 Assert.All(card.ShapeManager.KeyNodes, key => Assert.DoesNotContain(card.GetNode(key.Hori, key.Vert)!.Number, calls));
                 Assert.All(card.ShapeManager.BingoShapes, item =>
                     Assert.Contains(card.ShapeNodesToBingoNodes(item.Nodes), node => !calls.Contains(node.Number)));
@@ -125,6 +130,19 @@ public sealed class CardTests
         Assert.Empty(card.FindAllNodes([]));
         Assert.Null(card.RandomFindNode(null));
         Assert.Equal(24, card.FindCanUseNoCenterNodes(null).Count);
+    }
+
+    private static HashSet<int> CallList(int perColumn)
+    {
+        var calls = new HashSet<int>();
+        for (var column = 0; column < 5; column++)
+        {
+            var numbers = Enumerable.Range((column * 15) + 1, 15).ToList();
+            numbers.Confuse();
+            calls.UnionWith(numbers.Take(perColumn));
+        }
+
+        return calls;
     }
 
     private static BingoPanel NumberedCard()
