@@ -73,6 +73,28 @@ public sealed class CardViewTests
     }
 
     [Fact]
+    public void ASwapMovesBothCellsOnTheGridOnTheCardAndOnScreen()
+    {
+        using var driver = new BingoDriver();
+        var (view, card) = BoundView(PanelSate.Operation);
+        var (a, b) = (view.Grid!.GetNode(0, 0)!, view.Grid.GetNode(3, 2)!);
+        var (cellA, cellB) = (a.NodeData!, b.NodeData!);
+        var (placeA, placeB) = (a.pos, b.pos);
+        card.ShapeManager.SetShapeState(0, 0, true);
+
+        view.SwapNodePos(a, b, setNodeObjPos: true);
+
+        Assert.Same(a, view.Grid.GetNode(3, 2));
+        Assert.Same(a, view.Grid.AllNodes[3 + (5 * 2)]);
+        Assert.Equal(placeB, a.NodeObj!.LocalPosition);
+        Assert.Equal(placeA, b.NodeObj!.LocalPosition);
+        Assert.Same(cellA, card.GetNode(3, 2));
+        Assert.Same(cellB, card.GetNode(0, 0));
+        Assert.Same(a, BingoPCF.ToGridNode(cellA));
+        Assert.True(card.ShapeManager[3, 2]!.IsSelect);
+    }
+
+    [Fact]
     public void ARebuiltGridTakesItsCellsColumnByColumn()
     {
         using var driver = new BingoDriver();
