@@ -79,6 +79,34 @@ public sealed class CardTests
         Assert.All(card.AllNodes, node => Assert.DoesNotContain(node.Number, calls));
     }
 
+    [Theory]
+    [InlineData(5, 5, 30, 10, 18)]   // 17.5 rounds to the even 18
+    [InlineData(5, 5, 12, 10, 12)]
+    [InlineData(5, 1, 30, 2, 4)]     // 3.5 in single precision, so 4
+    [InlineData(9, 5, 75, 18, 32)]
+    public void TheCalledShareOfACardRoundsInSinglePrecisionToEven(int hori, int vert, int calls, int low, int high)
+    {
+        var card = new BingoPanel(new BingoEngine(), new BingoShape(hori, vert));
+        Assert.Equal((low, high), new PanelNumberCreater().GetWillCallCountRange(card, calls));
+    }
+
+    [Fact]
+    public void RecordsAreTheSameByPatternOrByMatchingDistinctCells()
+    {
+        var card = NumberedCard();
+        var (a, b, c) = (card.GetNode(0, 0)!, card.GetNode(1, 0)!, card.GetNode(2, 0)!);
+        var row = new PanelBingoInfo(BingoType.ShapeBingo, [a, b]) { ShapeId = 3 };
+        var tools = new PanelBingoInfo(BingoType.ToolsBingo, [a, b]);
+
+        Assert.True(row.IsSame(new PanelBingoInfo(BingoType.ShapeBingo, [b, c]) { ShapeId = 3 }));
+        Assert.False(row.IsSame(new PanelBingoInfo(BingoType.ShapeBingo, [a, b]) { ShapeId = 4 }));
+        Assert.True(tools.IsSame(new PanelBingoInfo(BingoType.ToolsBingo, [b, a])));
+        Assert.False(tools.IsSame(new PanelBingoInfo(BingoType.ToolsBingo, [a, c])));
+        Assert.False(new PanelBingoInfo(BingoType.ToolsBingo, [a, a]).IsSame(tools));
+        Assert.False(tools.IsSame(new PanelBingoInfo(BingoType.SpecilBingo, [a, b])));
+        Assert.False(tools.IsSame(null));
+    }
+
     [Fact]
     public void TheRocketPicksTheLineClosestToCompletion()
     {
