@@ -117,5 +117,23 @@ public sealed class ShapeTests
         Assert.Empty(shape.GetPath(shape[0, 0], shape[4, 4]));
     }
 
+    [Fact]
+    public void BlocksAndRegionsGrowByOrthogonalSteps()
+    {
+        RandomHelper.Source = new Random(6);
+        var shape = new BingoShape(5, 5);
+
+        // Given cells that neighbour each other belong to the block too.
+        Assert.Equal(
+            ["(0, 1)", "(1, 0)", "(1, 1)", "(0, 0)", "(2, 0)"],
+            shape.GetAroundBlock([shape[0, 0]!, shape[1, 0]!]).Select(n => n.ToString()));
+
+        var region = shape.GetAdjoinNodes(shape[2, 2], 6, _ => true);
+        Assert.Equal(6, region.Distinct().Count());
+        Assert.Same(shape[2, 2], region[0]);
+        Assert.All(region.Skip(1), node => Assert.Contains(shape.GetAroundBlock([node]), region.Contains));
+        Assert.Empty(shape.GetAdjoinNodes(shape[2, 2], null));
+    }
+
     private static string[] Cells(BingoShapeItem item) => [.. item.Nodes.Select(node => node.ToString())];
 }
