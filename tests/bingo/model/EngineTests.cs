@@ -178,6 +178,23 @@ public sealed class EngineTests
     }
 
     [Fact]
+    public void OnlyADaubedCellCarryingTheKindNoneIsCounted()
+    {
+        using var driver = new BingoDriver();
+        var (engine, card) = StartedCard();
+        var before = PCV.NRRS.Get(BingoItemType.None, 0);
+        card.GetNode(1, 1)!.ChangeItemType(ToolsItem.Get(BingoItemType.None));
+        card.GetNode(2, 1)!.ChangeItemType(ToolsItem.Get(BingoItemType.CoinTool));
+
+        foreach (var hori in new[] { 1, 2, 3 })
+        {
+            Assert.True(engine.DoSelectNode(card, card.GetNode(hori, 1)!, BCCDAF.Nst_Tools).IsSelectRight);
+        }
+
+        Assert.Equal(before + 1, PCV.NRRS.Get(BingoItemType.None, 0));
+    }
+
+    [Fact]
     public void CountersByKeyStartAtNothing()
     {
         var engine = new BingoEngine();
