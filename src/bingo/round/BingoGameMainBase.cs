@@ -63,8 +63,9 @@ public partial class BingoGameMainBase : Component
         SchudleManger.I.UnSchudle(this);
         SchudleManger.I.RemoveLoopSchudle(this);
 
-        // A newer round, opened before this one closed, owns the caller now.
-        if (I == this && CallNumberManager.I.IsAlive())
+        // A newer round that calls numbers, opened before this one closed, owns the caller now.
+        var newerCalls = I != this && I is not BingoGameRuleBase && I.IsAlive();
+        if (!newerCalls && CallNumberManager.I.IsAlive())
         {
             CallNumberManager.I.Stop();
             CallNumberManager.I.Claern();

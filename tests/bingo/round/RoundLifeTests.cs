@@ -100,6 +100,26 @@ public sealed class RoundLifeTests
     }
 
     [Fact]
+    public void ClosingARoundStopsTheCallerWhenTheNewerRoundIsScripted()
+    {
+        using var driver = BingoStage.Open();
+        using var log = new BusLog();
+        PlayerGOD.r.NumberCallSpeedIndex = 4;
+        var first = ExampleGame.Build(new ExampleEngine());
+        driver.RunFrames(3);
+        new Node("Script", UIManager.UIRoot).Add<BingoGameRuleBase>(rule => rule.Engine = new ExampleEngine());
+        driver.RunFrames(3);
+
+        first.Destroy();
+        driver.RunFrames(1);
+        var calls = log.Of(BingoGameEvent.CallNumber).Count;
+        driver.RunSeconds(5);
+
+        Assert.True(CallNumberManager.I.IsStop);
+        Assert.Equal(calls, log.Of(BingoGameEvent.CallNumber).Count);
+    }
+
+    [Fact]
     public void TheRocketFinishesTheNearestLineOnCardsInPlayAndEndsTheFinishWait()
     {
         using var driver = BingoStage.Open();
