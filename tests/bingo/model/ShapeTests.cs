@@ -135,5 +135,18 @@ public sealed class ShapeTests
         Assert.Empty(shape.GetAdjoinNodes(shape[2, 2], null));
     }
 
+    [Fact]
+    public void PrintsListTheTopRowFirstAndTheKeyCellsInTheirOrder()
+    {
+        RandomHelper.Source = new Random(1);
+        var shape = new BingoShape(2, 2);
+        int Number(int hori, int vert) => (hori * 10) + vert;
+
+        Assert.Equal("line:1 [ 1, 11, ]\nline:0 [ 0, 10, ]\n", shape.PrintShape(Number));
+        Assert.Equal(
+            "keyNumber:[" + string.Concat(shape.KeyNodes.Select(key => $"{Number(key.Hori, key.Vert)},")) + "]",
+            shape.PrintKeyNumber(Number));
+    }
+
     private static string[] Cells(BingoShapeItem item) => [.. item.Nodes.Select(node => node.ToString())];
 }
