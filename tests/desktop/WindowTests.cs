@@ -28,7 +28,7 @@ public sealed class WindowTests : IDisposable
         await run.WaitForLine("Spades is open");
         Assert.Contains(run.Output, line => line.Contains($"drawn by {drawnBy}", StringComparison.Ordinal));
         var window = await GameWindow.Find(display);
-        var consent = await window.WaitUntil("the consent", ShowsConsent);
+        var consent = await window.WaitUntil("the consent", Places.ConsentIsShown);
 
         // All of them at once, so that many presses and releases fall within one frame.
         await window.Click(consent, Places.Terms.X, Places.Terms.Y, Clicks);
@@ -39,7 +39,7 @@ public sealed class WindowTests : IDisposable
         await display.XDoTool("windowsize", window.Id, "1000", "600");
         await run.WaitForLine("The window is 1000x600 pixels.");
         var resized = await window.WaitUntil("the consent at 1000 x 600", picture =>
-            picture is { Width: 1000, Height: 600 } && ShowsConsent(picture));
+            picture is { Width: 1000, Height: 600 } && Places.ConsentIsShown(picture));
 
         // Drawn anew at three quarters of the design, not stretched: where the button stood, the map shows now.
         Assert.False(Colours.IsGold(resized.At(667 - 135, 535)));
@@ -77,7 +77,7 @@ public sealed class WindowTests : IDisposable
 
         // A press plays the button's sound into the device.
         var window = await GameWindow.Find(display);
-        var consent = await window.WaitUntil("the consent", ShowsConsent);
+        var consent = await window.WaitUntil("the consent", Places.ConsentIsShown);
         await window.Click(consent, Places.Terms.X, Places.Terms.Y);
         await opener.WaitForCount(1);
 
@@ -105,7 +105,4 @@ public sealed class WindowTests : IDisposable
         next.Signal(SpadesRun.SigTerm);
         Assert.Equal(0, await next.WaitForExit());
     }
-
-    private static bool ShowsConsent(WindowPicture picture) =>
-        Colours.IsGold(GameWindow.At(picture, Places.Accept.X, Places.Accept.Y));
 }

@@ -26,6 +26,9 @@ internal static class Places
     /// </summary>
     public static readonly (float X, float Y) BidThree = (-30, 22 + 36);
 
+    /// <summary>The bid "13", left of its figure: the last cell of the lower row.</summary>
+    public static readonly (float X, float Y) BidThirteen = (270 - 30, 22 - 36);
+
     /// <summary>
     /// A point of the turn ring around the player's picture, up and to the right: the ring, 98 across, sits 56 in
     /// from the left of the 250-wide seat at (-500, -200).
@@ -42,4 +45,8 @@ internal static class Places
     /// <summary>A card of the hand at the middle of its visible edge, where a tap plays it.</summary>
     public static (float X, float Y) HandCardTap(int index, int count) =>
         (-(50 * (count - 1) / 2f) - 60 + (50 * index) + 25, -375 + 130 - 10);
+
+    /// <summary>Whether the window shows the consent, by its gold button.</summary>
+    public static bool ConsentIsShown(WindowPicture picture) =>
+        Colours.IsGold(GameWindow.At(picture, Accept.X, Accept.Y));
 }
