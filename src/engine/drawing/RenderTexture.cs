@@ -54,8 +54,8 @@ public sealed class RenderTexture : Texture
     }
 
     /// <summary>
-    /// Draws a texture, stretched over the whole of this one. Without a material it takes the place of what was here;
-    /// through a material, the shader's result, which samples the source as its main texture, is laid over it.
+    /// Draws a texture, stretched over the whole of this one, in place of what was here: as it is, or through a
+    /// material whose shader samples it as its main texture. The shader may sample this texture too, as it was.
     /// </summary>
     public void CopyFrom(Texture source, Material? material = null)
     {

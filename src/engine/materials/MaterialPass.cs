@@ -8,7 +8,7 @@ internal static class MaterialPass
     private static readonly MeshVertex Plain = new(Vector3.Zero, Color.White, Vector2.Zero);
 
     /// <summary>
-    /// Lays the shader's result over a canvas of that size, one unit a pixel from its upper left corner, with
+    /// Puts the shader's result in place of what a canvas of that size holds, one unit a pixel from its upper left corner, with
     /// <paramref name="source"/> as the main texture and texture coordinates from (0, 0) at the lower left.
     /// </summary>
     public static void Draw(SKCanvas canvas, Material material, SKImage source, SKSizeI size)
@@ -20,7 +20,7 @@ internal static class MaterialPass
             var children = Graphic.Children(shader, material, source, made);
             var uniforms = Graphic.Uniforms(shader, material, Plain, source, Vector2.One);
             using var paintShader = shader.Effect.ToShader(uniforms, children);
-            using var paint = new SKPaint { Shader = paintShader };
+            using var paint = new SKPaint { Shader = paintShader, BlendMode = SKBlendMode.Src };
             var (width, height) = ((float)size.Width, (float)size.Height);
             SKPoint[] corners = [new(0, 0), new(width, 0), new(width, height), new(width, height), new(0, height), new(0, 0)];
             SKPoint[] uvs = [new(0, 1), new(1, 1), new(1, 0), new(1, 0), new(0, 0), new(0, 1)];
