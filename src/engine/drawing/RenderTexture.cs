@@ -20,8 +20,14 @@ public sealed class RenderTexture : Texture
     {
     }
 
-    /// <summary>The graphics card's context that new surfaces are made on, or null to make them in memory.</summary>
+    /// <summary>
+    /// The graphics card's context of the picture being drawn, or null outside drawing or for one in memory. Pixels
+    /// are drawn where they are; a texture with none yet gets them there.
+    /// </summary>
     internal static GRRecordingContext? Gpu { get; set; }
+
+    /// <summary>Whether its pixels can be drawn on with <see cref="Gpu"/> as it is now.</summary>
+    internal bool IsOnCurrentGpu => surfaceGpu == 0 || surfaceGpu == Gpu?.Handle;
 
     /// <summary>A clear texture of that size: one returned earlier, or a new one. Give it back with <see cref="Return"/>.</summary>
     /// <exception cref="ArgumentOutOfRangeException">A side is below 1 or above <see cref="MaxSide"/>.</exception>
@@ -82,7 +88,7 @@ public sealed class RenderTexture : Texture
     internal SKCanvas Canvas()
     {
         var gpu = Gpu;
-        if (surface is null || surfaceGpu != (gpu?.Handle ?? 0))
+        if (surface is null || (gpu is not null && gpu.Handle != surfaceGpu))
         {
             DropSurface();
             var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -112,7 +118,7 @@ public sealed class RenderTexture : Texture
     private void DropSurface()
     {
         surface?.Dispose();
-        surface = null;
+        (surface, surfaceGpu) = (null, 0);
     }
 
     private static SKImage Blank(int width, int height)

@@ -50,6 +50,7 @@ internal sealed class Renderer
 
         (drawn, drawnBefore) = (drawnBefore, drawn);
         drawn.Clear();
+        RenderTexture.Gpu = null;
     }
 
     /// <summary>

@@ -7,13 +7,13 @@ internal static class SpareTextures
 
     private static readonly List<RenderTexture> Kept = [];
 
-    /// <summary>A kept texture of that size, cleared, or null.</summary>
+    /// <summary>A kept texture of that size whose pixels are where drawing is now, cleared; or null.</summary>
     public static RenderTexture? Take(int width, int height)
     {
         for (var i = Kept.Count - 1; i >= 0; i--)
         {
             var texture = Kept[i];
-            if (texture.Width != width || texture.Height != height)
+            if (texture.Width != width || texture.Height != height || !texture.IsOnCurrentGpu)
                 continue;
 
             Kept.RemoveAt(i);

@@ -53,6 +53,34 @@ public sealed class RenderEffectPictureTests : IDisposable
         Assert.NotNull(blur.material);
     }
 
+    [SkippableFact]
+    public void Motion_blur_blends_and_settles_the_same_on_open_gl()
+    {
+        using var gl = HeadlessGl.TryStart(out var reason);
+        Skip.If(gl is null, reason);
+        camera.Node.Add<MotionBlur>(blur => blur.motionBlurShader = WidgetShaders.Find(MotionBlur.ShaderName));
+        stage.RunFrames();
+        gl.Draw(stage.Stage).Dispose();
+
+        box.LocalPosition = new(-200, 0, 0);
+        stage.RunFrames();
+        using (var blended = gl.Draw(stage.Stage))
+        {
+            AssertNear(Half(Gold), HeadlessGl.PixelAt(blended, 367, 375));
+            AssertNear(Half(Gold), HeadlessGl.PixelAt(blended, 467, 375));
+        }
+
+        for (var pictures = 0; stage.Stage.NeedsDrawing && pictures < 30; pictures++)
+        {
+            gl.Draw(stage.Stage).Dispose();
+            stage.RunFrames();
+        }
+
+        using var settled = gl.Draw(stage.Stage);
+        AssertNear(Color.Black, HeadlessGl.PixelAt(settled, 367, 375), exact: true);
+        AssertNear(Gold, HeadlessGl.PixelAt(settled, 467, 375), exact: true);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
