@@ -148,6 +148,21 @@ public sealed class AnalyseManagerTests : IDisposable
         Assert.Equal(["a", "b"], values!.Keys);
     }
 
+    [Theory]
+    [InlineData("""{"SC":1,"A":{"InviteUsers":{"not":"text"}}}""", "is no String")]
+    [InlineData("""{"SC":1,"A":{"InviteUsers":"ann, bo"}}""", "no JSON list")]
+    public void A_value_of_the_wrong_kind_is_reported_and_read_as_none(string reply, string message)
+    {
+        LogIn();
+        server.Answer("/api/UserData/GetValue", reply);
+        server.Answer("/api/UserData/SetValue", Accepted);
+
+        Assert.Null(driver.Await(Client.GetInviteUsers(isClarn: true)));
+
+        Assert.Contains(message, driver.Failures.Single().Message, StringComparison.Ordinal);
+        Assert.Equal(0, server.CountOf("/api/UserData/SetValue"));
+    }
+
     [Fact]
     public void A_delay_completes_after_its_seconds_of_game_time()
     {
