@@ -1,5 +1,3 @@
-using Spades.Shell;
-
 namespace Bingo.Tests;
 
 public sealed class EngineTests
