@@ -50,7 +50,10 @@ public partial class BingoGameMainBase : Component
         StartInit();
     }
 
-    /// <summary>Stops the caller and every wait of this controller, so nothing of this round reaches the next.</summary>
+    /// <summary>
+    /// Ends every wait of this controller, and the caller unless a newer round calls with it, so nothing of this round
+    /// reaches the next.
+    /// </summary>
     protected override void OnDestroy()
     {
         MessageManger.I.RemoveEvent<BingoGameMainBase>(this);

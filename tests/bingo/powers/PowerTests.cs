@@ -41,6 +41,29 @@ public sealed class PowerTests
     }
 
     [Fact]
+    public void ACoolDownStartedAgainRunsOnceFromTheSecondStart()
+    {
+        using var driver = new BingoDriver();
+        PDM.ChangePower(ToolsItem.Get(BingoItemType.CoinTool, 1));
+        var powers = new BingoPowers();
+        var offers = 0;
+        powers.OnStateUpdate = (_, now) => offers += now == PowerState.Charging ? 1 : 0;
+        powers.ChangeCoolType(PowerCoolType.Rapid);
+
+        powers.StartCool();
+        driver.RunSeconds(1);
+        powers.StartCool();
+        driver.RunSeconds(2.5);
+        Assert.Equal(PowerState.Cooling, powers.NowState);
+        driver.RunSeconds(0.7);
+        powers.DoCharge(-1);
+        driver.RunSeconds(3);
+
+        Assert.Equal(1, offers);
+        Assert.Equal(1, powers.NowCharge);
+    }
+
+    [Fact]
     public void AMeterWithoutPowerOffersTheFirstOneThePlayerGets()
     {
         using var driver = BingoStage.Open();

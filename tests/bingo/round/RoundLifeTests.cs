@@ -152,6 +152,28 @@ public sealed class RoundLifeTests
     }
 
     [Fact]
+    public void TwoAdditionsAfterTheEndResumeTheCallsOnce()
+    {
+        using var driver = BingoStage.Open();
+        using var log = new BusLog();
+        PlayerGOD.r.NumberCallSpeedIndex = 4;
+        var engine = new ExampleEngine([5, 20]);
+        ExampleGame.Build(engine);
+        driver.RunFrames(3);
+        driver.RunSeconds(2.5);
+        Assert.True(CallNumberManager.I.CallNumberIsFinish());
+
+        engine.AddCallNumber(1);
+        engine.AddCallNumber(1);
+        driver.RunSeconds(1.2);
+        Assert.Equal(3, log.Of(BingoGameEvent.CallNumber).Count);
+        driver.RunSeconds(1.5);
+        Assert.Equal(3, log.Of(BingoGameEvent.CallNumber).Count);
+        driver.RunSeconds(0.6);
+        Assert.Equal(4, log.Of(BingoGameEvent.CallNumber).Count);
+    }
+
+    [Fact]
     public void TheFinishWaitKeepsRunningWhenNoExtraNumberWasLeft()
     {
         using var driver = BingoStage.Open();
