@@ -7,7 +7,7 @@ public sealed class ConfigTests
     [Fact]
     public void SettingsAreReadFromTheBingoSheetWithDefaultsForMissingKeys()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var sheet = KeyValues(("CardCount", 4), ("CardCountValues", "[1, 2, 4]"), ("Title", "Daub!"));
         using var tables = new ServedTables((BingoPCD.BingoConfigsName, File((BingoPCD.BingoConfigsName, sheet))));
 
@@ -27,7 +27,7 @@ public sealed class ConfigTests
     [InlineData(9, 45)]
     public void TheCountDownFollowsThePlayersChoiceWithinTheTable(int index, int seconds)
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         Spades.Shell.PlayerGOD.r.CountDownInIndex = index;
         Assert.Equal(seconds, BingoPCD.CountDownInValue);
     }
@@ -35,7 +35,7 @@ public sealed class ConfigTests
     [Fact]
     public void WithoutTheSheetEverySettingIsNoneEvenWithADefault()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var tables = new ServedTables();
 
         BingoPCD.InitBingoConfig();

@@ -7,7 +7,7 @@ public sealed class PowerTests
     [Fact]
     public void APowerChargesIsSpentAndCoolsOnThePlayersRecord()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var powers = new BingoPowers();
         Assert.Equal(PowerState.NoPower, powers.NowState);
 
@@ -43,7 +43,7 @@ public sealed class PowerTests
     [Fact]
     public void ACoolDownStartedAgainRunsOnceFromTheSecondStart()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         PDM.ChangePower(ToolsItem.Get(BingoItemType.CoinTool, 1));
         var powers = new BingoPowers();
         var offers = 0;
@@ -82,7 +82,7 @@ public sealed class PowerTests
     [Fact]
     public void ASpentPowerThePlayerNoLongerHasIsRefused()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         PDM.ChangePower(ToolsItem.Get(BingoItemType.DoubleXp, 1));
         var powers = new BingoPowers();
         PDM.ChangePower(ToolsItem.Get(BingoItemType.DoubleXp, -1));

@@ -8,7 +8,7 @@ public sealed class PuzzleStoreTests
     [Fact]
     public void ALevelOfTheLevelTableGetsAnEmptyRecordStoredOnItsFirstAsk()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var tables = new ServedTables(
             ("GameLevelConfig", File(("GameLevelConfig", Rows("""[{"Level":1},{"Level":3}]""")))));
         var manager = BingoPuzzleManager.I;

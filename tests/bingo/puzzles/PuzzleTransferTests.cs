@@ -10,7 +10,7 @@ public sealed class PuzzleTransferTests
     [Fact]
     public void AnUploadThatTheServerAcceptsSendsEveryStoredRecord()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var server = new FileServer(200, """{"SC":1,"EC":0}""");
         Register("p-42");
         StoreLevel3();
@@ -29,7 +29,7 @@ public sealed class PuzzleTransferTests
     [Fact]
     public void ADownloadReplacesTheStoreWithTheServersCopy()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var server = new FileServer(200, """{"5":{"IsReward":true,"IsFinish":true,"GetCount":2,"Detail":[1,1],"NowLevel":2},"6":null}""");
         Register("p 42");
         StoreLevel3();
@@ -59,7 +59,7 @@ public sealed class PuzzleTransferTests
     [InlineData(200, Stored, "p\n42", false)]
     public void EveryFailureAnswersFalseOnceAndKeepsTheStore(int status, string body, string id, bool asks)
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         // A download that went through would set IsReward.
         using var server = new FileServer(status, body.Replace("\"IsReward\":false", "\"IsReward\":true", StringComparison.Ordinal));
         Register(id);
@@ -87,7 +87,7 @@ public sealed class PuzzleTransferTests
         Assert.True(PDM.SetCacheLevelData(BingoPuzzleManager.StoreKey, levels));
     }
 
-    private static List<bool> Transfer(BingoDriver driver, Action<Action<bool>?> transfer)
+    private static List<bool> Transfer(GameDriver driver, Action<Action<bool>?> transfer)
     {
         var answers = new List<bool>();
         transfer(answers.Add);

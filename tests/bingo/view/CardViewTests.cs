@@ -8,7 +8,7 @@ public sealed class CardViewTests
     [InlineData(0, 0, 2, 2)]
     public void ATapPicksTheCellUnderIt(float x, float y, int hori, int vert)
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (view, _) = BoundView(PanelSate.Operation);
         using var log = new BingoRequests();
 
@@ -27,7 +27,7 @@ public sealed class CardViewTests
     [InlineData(PanelSate.Operation, false, 0, 0)]
     public void TapsOffTheCellsOrOffPlayDoNothing(PanelSate state, bool canSelect, float x, float y)
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (view, _) = BoundView(state);
         view.PlayerCanSelectNode = canSelect;
         using var log = new BingoRequests();
@@ -41,7 +41,7 @@ public sealed class CardViewTests
     [Fact]
     public void QueriesFindMissedNumbersAndTheRocketsLine()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (view, card) = BoundView(PanelSate.Operation);
         var daubed = card.GetNode(0, 1)!;
         var open = card.GetNode(3, 2)!;
@@ -60,7 +60,7 @@ public sealed class CardViewTests
     [Fact]
     public void ARebindLinksTheViewToItsNewCard()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (view, card) = BoundView(PanelSate.Operation);
         var other = card.Engine.PanelCreater(1);
         other.InitPanel();
@@ -75,7 +75,7 @@ public sealed class CardViewTests
     [Fact]
     public void ASwapMovesBothCellsOnTheGridOnTheCardAndOnScreen()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (view, card) = BoundView(PanelSate.Operation);
         var (a, b) = (view.Grid!.GetNode(0, 0)!, view.Grid.GetNode(3, 2)!);
         var (cellA, cellB) = (a.NodeData!, b.NodeData!);
@@ -97,7 +97,7 @@ public sealed class CardViewTests
     [Fact]
     public void ARebuiltGridTakesItsCellsColumnByColumn()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (view, _) = BoundView(PanelSate.Operation);
         var grid = view.Grid!;
         var reversed = Enumerable.Range(0, 5).Reverse()
@@ -116,7 +116,7 @@ public sealed class CardViewTests
     [Fact]
     public void ARightDaubRunsItsWholeChainAtOnceAndAWrongOneShakes()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var log = new BusLog();
         var (view, card) = BoundView(PanelSate.Operation);
         var result = card.Engine.DoSelectNode(card, card.GetNode(1, 1)!, BCCDAF.Nst_Tools);
