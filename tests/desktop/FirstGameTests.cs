@@ -35,11 +35,12 @@ public sealed class FirstGameTests : IDisposable
         var map = await Step(window, "3-map", "the map without a popup", Places.FirstPlay, Colours.IsGold);
         await window.Click(map, Places.FirstPlay.X, Places.FirstPlay.Y);
 
-        var bidding = await window.WaitUntil("the bids", picture =>
+        // The bids may open while the last cards of the deal are still on their way.
+        var bidding = await window.WaitUntil("the bids over the whole hand", picture =>
             Colours.IsCream(GameWindow.At(picture, Places.BidThree.X, Places.BidThree.Y))
-            && Colours.IsCream(GameWindow.At(picture, Places.BidThirteen.X, Places.BidThirteen.Y)));
+            && Colours.IsCream(GameWindow.At(picture, Places.BidThirteen.X, Places.BidThirteen.Y))
+            && Enumerable.Range(0, HandSize).All(card => IsCardUp(picture, card, HandSize)));
         GameWindow.Save(bidding, "4-bid");
-        Assert.True(Enumerable.Range(0, HandSize).All(card => IsCardUp(bidding, card, HandSize)), "A card is missing.");
         await window.Click(bidding, Places.BidThree.X, Places.BidThree.Y);
         await Step(window, "5-bid-taken", "the bids closed", Places.BidThree, colour => !Colours.IsCream(colour));
 

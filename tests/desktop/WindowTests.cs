@@ -41,8 +41,9 @@ public sealed class WindowTests : IDisposable
         var resized = await window.WaitUntil("the consent at 1000 x 600", picture =>
             picture is { Width: 1000, Height: 600 } && Places.ConsentIsShown(picture));
 
-        // Drawn anew at three quarters of the design, not stretched: where the button stood, the map shows now.
-        Assert.False(Colours.IsGold(resized.At(667 - 135, 535)));
+        // Laid out anew at three quarters of the design, not cut or stretched: where the button stood at the design's
+        // own size, the map shows now.
+        Assert.False(Colours.IsGold(resized.At(667 + (int)Places.Accept.X, 375 - (int)Places.Accept.Y)));
         GameWindow.Save(resized, $"resized-{renderer}");
         await window.Click(resized, Places.Terms.X, Places.Terms.Y);
         await opener.WaitForCount(Clicks + 1);
