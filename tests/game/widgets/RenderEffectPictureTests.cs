@@ -53,6 +53,37 @@ public sealed class RenderEffectPictureTests : IDisposable
         Assert.NotNull(blur.material);
     }
 
+    [Fact]
+    public void Once_a_trail_has_faded_a_still_screen_with_a_blurring_camera_and_a_sized_texture_neither_draws_nor_allocates()
+    {
+        camera.Node.Add<MotionBlur>(blur => blur.motionBlurShader = WidgetShaders.Find(MotionBlur.ShaderName));
+        var inset = new Node("Inset") { LocalPosition = new(0, 0, -100) }.Add<Camera>();
+        var insetCanvas = new Node("InsetSeen");
+        insetCanvas.Add<Canvas>(canvas => canvas.CameraName = "Inset");
+        new Node("Dot", insetCanvas) { Size = new(20, 20) }.Add<Image>();
+        var shown = new Node("Shown", stage.Root) { Size = new(120, 60), LocalPosition = new(300, 0, 0) };
+        shown.Add<RawImage>();
+        shown.Add<AutoSizeRenderTexture>(auto => auto.RenderCamera = inset);
+        stage.RunFrames();
+        stage.Draw();
+        box.LocalPosition = new(-200, 0, 0);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            stage.RunFrames();
+            if (stage.Stage.NeedsDrawing)
+                stage.Draw();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            stage.Stage.Step(1 / 60f);
+            Assert.False(stage.Stage.NeedsDrawing);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [SkippableFact]
     public void Motion_blur_blends_and_settles_the_same_on_open_gl()
     {
