@@ -62,7 +62,10 @@ public partial class BingoGameMainBase : Component
         startChain.ClearnTask();
         SchudleManger.I.UnSchudle(this);
         SchudleManger.I.RemoveLoopSchudle(this);
-        if (CallNumberManager.I.IsAlive())
+
+        // A newer round that calls numbers, opened before this one closed, owns the caller now.
+        var newerCalls = I != this && I is not BingoGameRuleBase && I.IsAlive();
+        if (!newerCalls && CallNumberManager.I.IsAlive())
         {
             CallNumberManager.I.Stop();
             CallNumberManager.I.Claern();

@@ -29,6 +29,21 @@ public sealed class CallerTests
     }
 
     [Fact]
+    public void AListEndedByItsImmediateFirstCallLeavesTheCallerStopped()
+    {
+        using var driver = new BingoDriver();
+        using var log = new BusLog();
+        var caller = CallNumberManager.I;
+
+        caller.StartCallNumber([9], immediately: true);
+        driver.RunFrames(1);
+
+        Assert.True(caller.IsStop);
+        Assert.Equal([9], log.Of(BingoGameEvent.CallNumber));
+        Assert.Single(log.Of(BingoGameEvent.CallNumberFinish));
+    }
+
+    [Fact]
     public void APausedCallerCallsNothingUntilItContinues()
     {
         using var driver = new BingoDriver();

@@ -1,5 +1,3 @@
-using Spades.Shell;
-
 namespace Bingo.Tests;
 
 public sealed class EngineTests
@@ -159,6 +157,54 @@ public sealed class EngineTests
         Assert.Equal(3, engine.RandomCrateToolItem([coins], null, null).Count);
         Assert.Empty(engine.RandomCrateToolItem([coins], null, null));
         Assert.Null(engine.RandomGetCanUseNoCenterNode(null, null));
+    }
+
+    [Fact]
+    public void CellsAreDrawnFromTheCardsInTurnAndMayRepeat()
+    {
+        using var driver = new BingoDriver();
+        var engine = new ExampleEngine();
+        engine.Init(2);
+
+        var centres = engine.RandomGetNodes(5, null, [node => node!.IsCenter]);
+
+        Assert.Equal(5, centres.Count);
+        Assert.Equal(engine.GetAllPanelCenterNodes(null).ToHashSet(), centres.ToHashSet());
+        Assert.Empty(engine.RandomGetNodes(3, null, [_ => false]));
+        Assert.Equal([engine.PanelDatas[1]], engine.RandomGetNodes(4, panel => panel.PanelId == 1, [BingoNode.NoSelect])
+            .Select(node => node.Panel).Distinct());
+    }
+
+    [Fact]
+    public void OnlyADaubedCellCarryingTheKindNoneIsCounted()
+    {
+        using var driver = new BingoDriver();
+        var (engine, card) = StartedCard();
+        var before = PCV.NRRS.Get(BingoItemType.None, 0);
+        card.GetNode(1, 1)!.ChangeItemType(ToolsItem.Get(BingoItemType.None));
+        card.GetNode(2, 1)!.ChangeItemType(ToolsItem.Get(BingoItemType.CoinTool));
+
+        foreach (var hori in new[] { 1, 2, 3 })
+        {
+            Assert.True(engine.DoSelectNode(card, card.GetNode(hori, 1)!, BCCDAF.Nst_Tools).IsSelectRight);
+        }
+
+        Assert.Equal(before + 1, PCV.NRRS.Get(BingoItemType.None, 0));
+    }
+
+    [Fact]
+    public void CountersByKeyStartAtNothing()
+    {
+        var engine = new BingoEngine();
+        Assert.False(engine.NRRHas(BingoItemType.Key));
+
+        engine.UpdateNRR(BingoItemType.Key, count => count + 2);
+        engine.UpdateNRR(BingoItemType.Key, count => count * 5);
+
+        Assert.Equal(10, engine.GetNRR(BingoItemType.Key));
+        Assert.Equal(0, engine.GetNRR(BingoItemType.Box));
+        engine.ClearnNRR();
+        Assert.False(engine.NRRHas(BingoItemType.Key));
     }
 
     [Fact]

@@ -75,6 +75,28 @@ public sealed class PowerTests
     public void GroupsGatherTheirPowersInOrder(BingoItemType[] kinds, BingoItemType[] gathered) =>
         Assert.Equal(gathered, BingoPCF.GetPowerGather(kinds));
 
+    [Theory]
+    [InlineData(BingoItemType.AddBall, true, false)]
+    [InlineData(BingoItemType.CoinTool, true, false)]
+    [InlineData(BingoItemType.TipNumber, false, false)]   // the other powers are in no group of all powers
+    [InlineData(BingoItemType.OtherPower, true, true)]
+    [InlineData(BingoItemType.Power, true, true)]
+    [InlineData(BingoItemType.BounsPool, false, false)]
+    public void PowersAreTheGroupKindsAndTheMembersOfAllPowers(BingoItemType kind, bool power, bool gather) =>
+        Assert.Equal((power, gather), (BingoPCF.IsPower(kind), BingoPCF.IsGatherPower(kind)));
+
+    [Fact]
+    public void CollectedToolsTurnIntoThePlayersItems()
+    {
+        Assert.True(BingoPCF.ExchangeToolType(ToolsItem.Get(BingoItemType.CoinTool, 3))!.TVEqual(ItemType.Coin));
+        Assert.True(BingoPCF.ExchangeToolType(ToolsItem.Get(BingoItemType.XpTool))!.TVEqual(ItemType.Xp));
+        var bingo = BingoPCF.ExchangeToolType(ToolsItem.Get(BingoItemType.BingoTool, 2))!;
+        Assert.Equal((true, 0), (bingo.TVEqual(BingoItemType.Bingo), bingo.Count));
+        var key = ToolsItem.Get(BingoItemType.Key, 1);
+        Assert.Same(key, BingoPCF.ExchangeToolType(key));
+        Assert.Null(BingoPCF.ExchangeToolType(null));
+    }
+
     [Fact]
     public void GatheredItemsShareTheUnitsAndLeaveTheGroupsInOrder()
     {

@@ -8,14 +8,7 @@ public sealed class ScriptedRoundTests
         using var driver = BingoStage.Open();
         using var log = new BusLog();
         var engine = new ExampleEngine();
-        var screen = new Node("Bingo", UIManager.UIRoot) { Size = new(1000, 600) };
-        var cards = new Node("Cards", screen);
-        new Node("Card0", cards) { Size = new(400, 400) }.Add<ExampleCardView>();
-        var game = screen.Add<BingoGameRuleBase>(rule =>
-        {
-            rule.Engine = engine;
-            rule.PanelContaner = cards;
-        });
+        var game = Script(engine);
         driver.RunFrames(3);
 
         Assert.Same(game, BingoGameRuleBase.I);
@@ -44,5 +37,53 @@ public sealed class ScriptedRoundTests
         Assert.Empty(log.Of(BingoGameEvent.RuleFinish));
         driver.RunSeconds(2);
         Assert.Single(log.Of(BingoGameEvent.RuleFinish));
+    }
+
+    [Fact]
+    public void TheScriptPausesAndResumesOnlyFromTheMatchingState()
+    {
+        using var driver = BingoStage.Open();
+        using var log = new BusLog();
+        var engine = new ExampleEngine();
+        var game = Script(engine);
+        driver.RunFrames(3);
+        driver.RunSeconds(2.05);
+        Assert.Equal(2, engine.CallNumbers.Count);
+
+        game.StopDaube();
+        game.StopDaube();
+        driver.RunSeconds(5);
+        Assert.Equal(2, engine.CallNumbers.Count);
+        Assert.Equal(BingoGameState.Stop, engine.GameState);
+
+        game.ContiuneDaube();
+        game.ContiuneDaube();
+        driver.RunSeconds(0.9);
+        Assert.Equal(2, engine.CallNumbers.Count);
+        driver.RunSeconds(0.2);
+        Assert.Equal(3, engine.CallNumbers.Count);
+
+        // Neither brings an ended round back.
+        game.DoGameOver(BCCDAF.GO_Player);
+        game.StopDaube();
+        game.ContiuneDaube();
+        driver.RunSeconds(5);
+        Assert.Equal(3, engine.CallNumbers.Count);
+        Assert.Equal(BingoGameState.GameOver, engine.GameState);
+        Assert.Equal(
+            [BingoGameState.None, BingoGameState.Init, BingoGameState.PlayIng, BingoGameState.Stop, BingoGameState.PlayIng],
+            log.Of(BingoGameEvent.GameMainStateChange).Cast<BingoGameState>());
+    }
+
+    private static BingoGameRuleBase Script(BingoEngine engine)
+    {
+        var screen = new Node("Bingo", UIManager.UIRoot) { Size = new(1000, 600) };
+        var cards = new Node("Cards", screen);
+        new Node("Card0", cards) { Size = new(400, 400) }.Add<ExampleCardView>();
+        return screen.Add<BingoGameRuleBase>(rule =>
+        {
+            rule.Engine = engine;
+            rule.PanelContaner = cards;
+        });
     }
 }

@@ -73,6 +73,47 @@ public sealed class CardViewTests
     }
 
     [Fact]
+    public void ASwapMovesBothCellsOnTheGridOnTheCardAndOnScreen()
+    {
+        using var driver = new BingoDriver();
+        var (view, card) = BoundView(PanelSate.Operation);
+        var (a, b) = (view.Grid!.GetNode(0, 0)!, view.Grid.GetNode(3, 2)!);
+        var (cellA, cellB) = (a.NodeData!, b.NodeData!);
+        var (placeA, placeB) = (a.pos, b.pos);
+        card.ShapeManager.SetShapeState(0, 0, true);
+
+        view.SwapNodePos(a, b, setNodeObjPos: true);
+
+        Assert.Same(a, view.Grid.GetNode(3, 2));
+        Assert.Same(a, view.Grid.AllNodes[3 + (5 * 2)]);
+        Assert.Equal(placeB, a.NodeObj!.LocalPosition);
+        Assert.Equal(placeA, b.NodeObj!.LocalPosition);
+        Assert.Same(cellA, card.GetNode(3, 2));
+        Assert.Same(cellB, card.GetNode(0, 0));
+        Assert.Same(a, BingoPCF.ToGridNode(cellA));
+        Assert.True(card.ShapeManager[3, 2]!.IsSelect);
+    }
+
+    [Fact]
+    public void ARebuiltGridTakesItsCellsColumnByColumn()
+    {
+        using var driver = new BingoDriver();
+        var (view, _) = BoundView(PanelSate.Operation);
+        var grid = view.Grid!;
+        var reversed = Enumerable.Range(0, 5).Reverse()
+            .Select(hori => (IList<BingoGridNode>)[.. Enumerable.Range(0, 5).Select(vert => grid.GetNode(hori, vert)!)])
+            .ToList();
+        var corner = grid.GetNode(4, 0)!;
+
+        grid.ReBuildGrid(reversed);
+
+        Assert.Same(corner, grid.GetNode(0, 0));
+        Assert.Same(corner, grid.AllNodes[0]);
+        Assert.Equal((0, 0), (corner.horiPosIndex, corner.vertPosIndex));
+        Assert.Same(reversed[2][3], grid.AllNodes[2 + (5 * 3)]);
+    }
+
+    [Fact]
     public void ARightDaubRunsItsWholeChainAtOnceAndAWrongOneShakes()
     {
         using var driver = new BingoDriver();
