@@ -51,6 +51,8 @@ public sealed class GpuPictureTests
         using var picture = gl.Draw(driver.Stage);
 
         Assert.True(target.Image.IsTextureBacked);
+        var pixels = Pixels.Of(target);
+        Assert.Equal((0xD9, 0), (pixels.Rgba[((50 * 200) + 50) * 4], pixels.Rgba[(((50 * 200) + 150) * 4) + 3]));
         AssertPixel(Gold, picture, 617, 175);
         AssertPixel(Color.Black, picture, 717, 175);
         AssertPixel(Gold, picture, 917, 175);

@@ -64,7 +64,10 @@ public sealed class RenderTextureTests : PictureTest
     public void A_resized_texture_shows_the_same_view_in_fewer_pixels_and_a_released_one_sends_the_camera_back_to_the_screen()
     {
         Draw();
+        Driver.RunFrames();
+        Assert.False(Driver.Stage.NeedsDrawing);
         target.Resize(100, 50);
+        Assert.True(Driver.Stage.NeedsDrawing);
         Draw();
 
         Assert.Equal((100, 50), (target.Width, target.Height));
