@@ -104,7 +104,7 @@ public sealed class RenderTexture : Texture
                 ?? throw new InvalidOperationException($"There is no memory for a picture of {Width} x {Height}.");
             surfaceGpu = gpu?.Handle ?? 0;
 
-            // A texture that moves to the graphics card keeps its pixels where they can be read there.
+            // A new surface starts with the pixels so far.
             surface.Canvas.Clear(SKColors.Transparent);
             surface.Canvas.DrawImage(Image, 0, 0, Sampling.Smooth);
         }

@@ -81,6 +81,19 @@ public sealed class RenderTextureTests : PictureTest
     }
 
     [Fact]
+    public void A_post_process_on_a_camera_with_a_target_draws_into_the_target_and_leaves_it_the_plain_picture_when_off()
+    {
+        var invert = camera.Node.Add<InvertingPostProcess>();
+        Draw();
+        AssertPixel(InvertingPostProcess.Inverted(Gold), 617, 375);
+
+        invert.Enabled = false;
+        camera.Repaint();
+        Draw();
+        AssertPixel(Gold, 617, 375);
+    }
+
+    [Fact]
     public void A_returned_texture_is_rented_again_clear_and_sizes_out_of_range_are_refused()
     {
         var rented = RenderTexture.Rent(8, 8);
