@@ -185,6 +185,31 @@ public sealed class RenderEffectPictureTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_names_the_camera_of_a_sized_texture_and_the_inset_shows_what_that_camera_sees()
+    {
+        Scene.Parse("""
+            <Scene name="inset">
+              <Node name="InsetEye" at="0 0 -100"><Camera orthographicSize="45" /></Node>
+              <Node name="InsetSeen">
+                <Canvas cameraName="InsetEye" />
+                <Node name="Coin" at="-40 0" size="80 90"><Image color="#D9B25F" /></Node>
+              </Node>
+              <Node name="Screen">
+                <Canvas />
+                <Node name="Inset" size="160 90"><RawImage /><AutoSizeRenderTexture renderCamera="InsetEye" /></Node>
+              </Node>
+            </Scene>
+            """, "inset").Load();
+        stage.RunFrames();
+        stage.Draw();
+
+        var inset = Camera.Find("InsetEye")!;
+        Assert.Equal((160, 90), (inset.Target!.Width, inset.Target.Height));
+        AssertNear(Gold, stage.PixelAt(667 - 40, 375));
+        AssertNear(Color.Black, stage.PixelAt(667 + 40, 375));
+    }
+
+    [Fact]
     public void A_rectangle_under_a_pixel_gets_no_texture()
     {
         var shown = new Node("Shown", stage.Root) { Size = new(0.6f, 40) };
