@@ -1,3 +1,5 @@
+using Spades.Shell;
+
 namespace Bingo.Tests;
 
 public sealed class EngineTests
