@@ -33,7 +33,7 @@ internal sealed class Renderer
     {
         frame++;
         gpu = canvas.Context;
-        RenderTexture.Gpu = gpu;
+        RenderTexture.BeginDrawing(gpu);
         order.Clear();
         DrawOrder.Collect(order);
         offscreen.Draw(this);
@@ -50,7 +50,7 @@ internal sealed class Renderer
 
         (drawn, drawnBefore) = (drawnBefore, drawn);
         drawn.Clear();
-        RenderTexture.Gpu = null;
+        RenderTexture.EndDrawing();
     }
 
     /// <summary>
@@ -120,8 +120,11 @@ internal sealed class Renderer
             {
                 canvas.SetMatrix(in clipMatrix);
                 canvas.ClipRect(at.Rect.ToSkia(), antialias: true);
-                clips.Add(clipMatrix);
-                clips.Add(at.Rect);
+                if (steps is not null)
+                {
+                    clips.Add(clipMatrix);
+                    clips.Add(at.Rect);
+                }
             }
         }
 
