@@ -14,6 +14,7 @@ namespace Spades.Game.Tests.Screens;
 internal sealed class GameRun : IDisposable
 {
     private const string LauncherScene = "Scenes/launcher";
+    public const string FirstLevelPlay = "LevelMapUI/Content/LevelListScrollRect/Pages/0/1/UnLockPart/PlayButton";
     private readonly bool savedBundleMode = AppConfigs.BundleMode;
     private readonly int width;
     private readonly int height;
@@ -37,6 +38,27 @@ internal sealed class GameRun : IDisposable
         Driver = Driver.Restart();
         CloseBundles();
         Launch();
+    }
+
+    /// <summary>A new player's way to the level map: accepts the consent and claims the daily bonus, by clicks.</summary>
+    public void ToTheMap()
+    {
+        Driver.RunUntil(() => Driver.IsShown("WelcomeUI/Content/Accept"));
+        Driver.Click("WelcomeUI/Content/Accept");
+        RunUntilOpen(UITypeDefine.DailyBounsUI);
+        Driver.RunSeconds(0.5);
+        Driver.Click("DailyBounsUI/Content/Claim");
+        Driver.RunUntil(() => UIManager.I.GetOpenUI(UITypeDefine.DailyBounsUI) is null);
+        Driver.RunSeconds(3);
+    }
+
+    /// <summary>Presses Play on the first level and runs until the table is up behind the loading screen.</summary>
+    public Spades.Table.SpadesGameMainUI PlayFirstLevel()
+    {
+        Driver.RunUntil(() => Driver.IsShown(FirstLevelPlay));
+        Driver.Click(FirstLevelPlay);
+        RunUntilLoaded();
+        return Spades.Table.SpadesGameMainUI.I ?? throw new InvalidOperationException("No table opened.");
     }
 
     /// <summary>Runs frames until a screen is open and has run its start.</summary>
