@@ -8,7 +8,6 @@ namespace Spades.Engine;
 /// </summary>
 public abstract class Tween
 {
-    private readonly int createdInFrame;
     private double elapsed;
     private float delay;
     private Ease ease = Easing.Default;
@@ -24,9 +23,9 @@ public abstract class Tween
         Duration = Math.Max(0, duration);
         Target = target;
         var stage = Stage.Current;
-        createdInFrame = stage.Clock.FrameCount;
+        CreatedInFrame = stage.Clock.FrameCount;
         runner = stage.Tweens;
-        Slot = runner.Add(this, createdInFrame);
+        Slot = runner.Add(this);
     }
 
     /// <summary>Seconds from the start value to the end value, after the delay.</summary>
@@ -106,6 +105,8 @@ public abstract class Tween
         }
     }
 
+    internal int CreatedInFrame { get; }
+
     /// <summary>The tween's place in its runner, while it has one.</summary>
     internal int Slot { get; set; }
 
@@ -150,7 +151,7 @@ public abstract class Tween
             return;
 
         // A tween made during this frame starts from here, as what came before this frame had not seen it.
-        if (createdInFrame != clock.FrameCount)
+        if (CreatedInFrame != clock.FrameCount)
             elapsed += IsUnscaled ? clock.UnscaledDelta : clock.Delta;
 
         GoTo(elapsed);

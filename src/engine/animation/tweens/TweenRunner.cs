@@ -18,12 +18,12 @@ internal sealed class TweenRunner
     private int keptBeforeStep;
 
     /// <summary>Takes a new tween, which the tween then knows by the place returned.</summary>
-    public int Add(Tween tween, int frame)
+    public int Add(Tween tween)
     {
         if (count == slots.Length)
             Array.Resize(ref slots, count * 2);
 
-        slots[count] = new TweenSlot { Tween = tween, CreatedInFrame = frame };
+        slots[count] = new TweenSlot { Tween = tween };
         return count++;
     }
 
@@ -49,9 +49,6 @@ internal sealed class TweenRunner
             return;
 
         slot.Delay = tween.Delay;
-        slot.Ease = tween.Ease;
-        slot.Curve = tween.Curve;
-        slot.Owner = tween.Owner;
         slot.Flags = (slot.Flags & SlotFlags.New)
             | (tween.IsUnscaled ? SlotFlags.Unscaled : SlotFlags.None)
             | (tween.Owner is null ? SlotFlags.None : SlotFlags.Owned)
@@ -129,7 +126,7 @@ internal sealed class TweenRunner
             }
             else
             {
-                // What almost every float tween takes, with nothing in it that a loop over thousands would feel.
+                // Scaled time, the default curve and no owner: the way of almost every float tween, kept free of calls.
                 var time = (slot.Elapsed += delta) - slot.Delay;
                 if (time >= slot.Duration)
                     Finish(tween, apply, slot.To);
@@ -143,16 +140,19 @@ internal sealed class TweenRunner
         return kept;
     }
 
-    /// <summary>What the float tween's own update and completion do, from the copy in its slot.</summary>
+    /// <summary>
+    /// What the float tween's own update and completion do, from the copy in its slot and, for what is rarely used,
+    /// from the tween.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void StepFloat(ref TweenSlot slot, Tween tween, Action<float> apply, FrameClock clock)
     {
         // A tween made during this frame starts from here, as what came before this frame had not seen it.
-        if ((slot.Flags & SlotFlags.New) == 0 || slot.CreatedInFrame != clock.FrameCount)
+        if ((slot.Flags & SlotFlags.New) == 0 || tween.CreatedInFrame != clock.FrameCount)
             slot.Elapsed += (slot.Flags & SlotFlags.Unscaled) != 0 ? clock.UnscaledDelta : clock.Delta;
 
         slot.Flags &= ~SlotFlags.New;
-        if (slot.Owner is { IsDestroyed: true })
+        if (tween.Owner is { IsDestroyed: true })
         {
             tween.EndSilently();
             return;
@@ -166,7 +166,7 @@ internal sealed class TweenRunner
         else if (time >= 0)
         {
             var share = (float)(time * slot.Rate);
-            var eased = slot.Curve is { } curve ? curve(share) : Easing.EvaluateWithin(slot.Ease, share);
+            var eased = tween.Curve is { } curve ? curve(share) : Easing.EvaluateWithin(tween.Ease, share);
             apply(slot.From + (slot.Change * eased));
         }
     }

@@ -1,8 +1,8 @@
 namespace Spades.Engine;
 
 /// <summary>
-/// A tween's place in the <see cref="TweenRunner"/>. A float tween that runs on its own keeps here a copy of all that
-/// its step reads, so that the runner steps it without a call into the tween; any other tween steps itself.
+/// A tween's place in the <see cref="TweenRunner"/>. A float tween that runs on its own keeps here a copy of what its
+/// usual step reads, so that the runner steps it without a call into the tween; any other tween steps itself.
 /// </summary>
 internal struct TweenSlot
 {
@@ -15,13 +15,13 @@ internal struct TweenSlot
     /// <summary>Seconds run since the start, delay included.</summary>
     public double Elapsed;
 
-    public double Delay;
-
-    /// <summary>Seconds from the start value to the end value.</summary>
-    public double Duration;
-
     /// <summary>The inverse of <see cref="Duration"/>, which turns seconds into a share of it.</summary>
     public double Rate;
+
+    public float Delay;
+
+    /// <summary>Seconds from the start value to the end value.</summary>
+    public float Duration;
 
     public float From;
 
@@ -30,10 +30,6 @@ internal struct TweenSlot
 
     public float To;
     public SlotFlags Flags;
-    public Ease Ease;
-    public int CreatedInFrame;
-    public Func<float, float>? Curve;
-    public EngineObject? Owner;
 }
 
 /// <summary>What takes a float tween off the runner's shortest step: scaled time, default curve, no owner.</summary>
