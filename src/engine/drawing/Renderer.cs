@@ -162,10 +162,13 @@ internal sealed class Renderer
         if (raster is null)
             return null;
 
-        var area = SKRect.Create(target.Left, target.Top, raster.Width, raster.Height);
+        // A raster kept while the graphic changes size is drawn to the size asked for.
+        var area = SKRect.Create(target.Left, target.Top, target.Width, target.Height);
         canvas.ResetMatrix();
         canvas.DrawImage(raster, area, Exact, paint);
-        return new DrawStep(raster, SKMatrix.CreateTranslation(area.Left, area.Top));
+        return new DrawStep(
+            raster,
+            SKMatrix.CreateScaleTranslation(area.Width / raster.Width, area.Height / raster.Height, area.Left, area.Top));
     }
 
     private DrawStep? CompositeTurned(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
