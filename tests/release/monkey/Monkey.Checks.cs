@@ -1,5 +1,6 @@
 using CFramework;
 using PokerGame.Core;
+using Spades.Economy;
 using Spades.Rules;
 using Spades.Shell;
 using Spades.Table;
@@ -10,8 +11,13 @@ internal sealed partial class Monkey
 {
     private const int CardsInTrick = 4;
 
-    // The longest way home: closing a popup at a time, or playing out a deal whose every turn runs out.
-    private const double HomeSeconds = 20 * 60;
+    // The longest way home: a game can't be left, so it is played out, deal by deal, every turn run out.
+    private const double HomeSeconds = 3 * 60 * 60;
+
+    // No turn lasts this long, even run out: a table whose tricks stop for longer is stuck.
+    private const double StuckSeconds = 5 * 60;
+
+    private double lastTrickAt;
 
     private PokerRoom? checkedRoom;
     private int checkedPlays;
@@ -58,8 +64,14 @@ internal sealed partial class Monkey
 
         if (!ReferenceEquals(room, checkedRoom))
         {
-            (checkedRoom, checkedPlays) = (room, 0);
+            (checkedRoom, checkedPlays, lastTrickAt) = (room, 0, Seconds);
             Tables++;
+        }
+
+        if (Seconds - lastTrickAt > StuckSeconds && UIManager.I.GetOpenUI(SpadeCF.SummaryUI) is null
+            && ReferenceEquals(UIManager.I.NowUI, UITypeDefine.GameMain))
+        {
+            throw Fault($"no trick for {StuckSeconds}s on a table with nothing over it, after {checkedPlays / CardsInTrick} tricks");
         }
 
         var plays = room.Oparations.OfType<PlayerOpration>()
@@ -73,6 +85,7 @@ internal sealed partial class Monkey
 
             checkedPlays += CardsInTrick;
             Tricks++;
+            lastTrickAt = Seconds;
         }
     }
 

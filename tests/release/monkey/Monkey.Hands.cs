@@ -168,8 +168,9 @@ internal sealed partial class Monkey
         ThrowOnFaults();
         ClaimWarnings();
         ledger.StopListening();
-        // Now and then the player has set the clock back while the game was closed.
-        var at = run.Clock.GetUtcNow().AddHours(random.Next(12) == 0 ? -random.Next(1, 48) : 0);
+        // Now and then the player has set the clock back while the game was closed, never before the first start.
+        var back = random.Next(12) == 0 ? TimeSpan.FromHours(random.Next(1, 48)) : TimeSpan.Zero;
+        var at = run.Clock.GetUtcNow() - back < FirstStart ? FirstStart : run.Clock.GetUtcNow() - back;
         run = run.Restart(random.Next(), at);
         Restarts++;
         Begin();

@@ -16,6 +16,8 @@ internal sealed partial class Monkey : IDisposable
 
     private const int RememberedSteps = 12;
 
+    private static readonly DateTimeOffset FirstStart = new(2026, 6, 1, 9, 0, 0, TimeSpan.Zero);
+
     private readonly Random random;
     private readonly CoinLedger ledger = new();
     private readonly Queue<string> lastSteps = new();
@@ -28,7 +30,7 @@ internal sealed partial class Monkey : IDisposable
         Seed = seed;
         random = new Random(seed);
         Log.Written += Record;
-        run = GameRun.Start(dataFolder, seed);
+        run = GameRun.Start(dataFolder, seed, FirstStart);
         Begin();
     }
 
@@ -125,7 +127,18 @@ internal sealed partial class Monkey : IDisposable
         }
     }
 
-    private MonkeyFault Fault(string what) => new(Seed, Seconds, what, lastSteps);
+    /// <summary>The fault, with a picture of the screen in the folder that SPADES_PICTURES names, when it is set.</summary>
+    private MonkeyFault Fault(string what)
+    {
+        if (Environment.GetEnvironmentVariable("SPADES_PICTURES") is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+            run.Draw();
+            run.SavePicture(Path.Combine(folder, $"monkey-{Seed}.png"));
+        }
+
+        return new(Seed, Seconds, what, lastSteps);
+    }
 
     private bool MapIsOn => UIManager.I.GetOpenUI(UITypeDefine.LevelMapUI) is not null;
 }

@@ -203,7 +203,12 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
             hasLevelup = false;
             SpadeCF.ChangeRoomRuler();
             if (state == PlayAgain && !SpadeCF.CheckContiune())
+            {
+                // The level-up is taken in, and a replay that can't be paid must not be the only way out.
+                if (rewardUI.backButton is { } back)
+                    back.Node.Active = true;
                 return;
+            }
         }
 
         DoCallByState(state);
