@@ -113,7 +113,8 @@ public abstract partial class Graphic
     internal SKImage? RasterOf(Rect bounds, SKSizeI pixels, GRRecordingContext? gpu)
     {
         pixels = new(Math.Clamp(pixels.Width, 1, MaxRasterSide), Math.Clamp(pixels.Height, 1, MaxRasterSide));
-        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown, DrawsMesh, gpu?.Handle ?? 0);
+        var key = new RasterKey(
+            version, Node.Rect, bounds, pixels, Shown, ShownPixelsVersion, DrawsMesh, gpu?.Handle ?? 0);
         var isResizing = pixels != lastAsked;
         lastAsked = pixels;
         if (raster is not null && (key == rasterKey || (isResizing && IsNear(key))))
@@ -249,7 +250,10 @@ public abstract partial class Graphic
     /// <summary>The asset that the graphic shows, if any: one that is destroyed is shown no more.</summary>
     private protected virtual EngineObject? Shown => null;
 
+    // A render texture's pixels change under the same texture.
+    private int ShownPixelsVersion => ((Shown as Texture)?.ContentVersion ?? 0) + (LiveMaterial?.TextureVersions ?? 0);
+
     private readonly record struct RasterKey(
-        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, bool DrawsMesh,
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, int ShownVersion, bool DrawsMesh,
         nint Gpu);
 }

@@ -1,23 +1,23 @@
 using Spades.Shell;
 
-namespace SlotsGame.Tests;
+namespace Spades.Tests;
 
 /// <summary>
-/// A stage on a stepped clock whose account store, preferences and data live in a folder of the test's own, with the
-/// guest account open and the chance seeded. <see cref="Restart"/> quits and starts a new run on the same folder.
+/// For the tests of the derived games: a stage on a stepped clock whose account store, preferences and data live in
+/// a folder of the test's own, with the guest account open and the chance seeded. <see cref="Restart"/> quits and starts a new run on the same folder.
 /// </summary>
-public sealed class SlotsDriver : StageDriver
+public sealed class GameDriver : StageDriver
 {
     private readonly LogLevel savedLevel = AppConfigs.logLevel;
     private readonly DeviceFacts savedFacts = Device.Facts;
     private bool deletesRoot;
 
-    public SlotsDriver(int seed = 1)
-        : this(Directory.CreateTempSubdirectory("slots-").FullName, seed, deletesRoot: true)
+    public GameDriver(int seed = 1)
+        : this(Directory.CreateTempSubdirectory("game-").FullName, seed, deletesRoot: true)
     {
     }
 
-    private SlotsDriver(string root, int seed, bool deletesRoot)
+    private GameDriver(string root, int seed, bool deletesRoot)
     {
         Root = root;
         this.deletesRoot = deletesRoot;
@@ -35,12 +35,12 @@ public sealed class SlotsDriver : StageDriver
     public string Root { get; }
 
     /// <summary>Quits and starts the next run on the same files.</summary>
-    public SlotsDriver Restart(int seed = 2)
+    public GameDriver Restart(int seed = 2)
     {
         var handedOn = deletesRoot;
         deletesRoot = false;
         Dispose();
-        return new SlotsDriver(Root, seed, handedOn);
+        return new GameDriver(Root, seed, handedOn);
     }
 
     public override void Dispose()
