@@ -1,6 +1,7 @@
 namespace Spades.StandIns;
 
 /// <summary>A local notification that the device holds until it is due.</summary>
+/// <remarks>A value, so that counting it down each frame allocates nothing.</remarks>
 /// <param name="Id">The device's id for it, as the game was told.</param>
 /// <param name="SecondsLeft">Seconds until it shows.</param>
-public sealed record ScheduledNotice(string Id, string Title, string Content, float SecondsLeft);
+public readonly record struct ScheduledNotice(string Id, string Title, string Content, float SecondsLeft);
