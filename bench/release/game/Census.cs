@@ -27,16 +27,21 @@ internal readonly record struct Census(long Bytes, int Nodes, int Timers, int Tw
             ((IDictionary)ValueOf(null, "messageEvents", typeof(MessageManger))).Values.Cast<ICollection>().Sum(list => list.Count));
     }
 
-    public static int RunningTweens(Stage stage) => (int)ValueOf(ValueOf(stage, "Tweens"), "Count");
+    public static int RunningTweens(Stage stage)
+    {
+        var tweens = ValueOf(stage, "Tweens");
+        return (int)(Find(tweens.GetType(), "Count") is null ? ValueOf(tweens, "count") : ValueOf(tweens, "Count"));
+    }
+
+    private static MemberInfo? Find(Type type, string name) =>
+        (MemberInfo?)type.GetField(name, Hidden | BindingFlags.Public) ?? type.GetProperty(name, Hidden | BindingFlags.Public);
 
     private static int CountOf(object collection) => ((ICollection)collection).Count;
 
     private static object ValueOf(object? owner, string name, Type? type = null)
     {
         type ??= owner!.GetType();
-        var member = (MemberInfo?)type.GetField(name, Hidden | BindingFlags.Public)
-            ?? type.GetProperty(name, Hidden | BindingFlags.Public)
-            ?? throw new MissingMemberException(type.Name, name);
+        var member = Find(type, name) ?? throw new MissingMemberException(type.Name, name);
         return (member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner))
             ?? throw new InvalidOperationException($"{type.Name}.{name} is null.");
     }
