@@ -21,6 +21,7 @@ internal sealed class Player
     private const float ReactionSeconds = 1.5f;
     private const int MostPresses = 30;
     private const float LookSeconds = 0.2f;
+    private const int PressAgainLooks = 5;
 
     private readonly GameSession game;
     private readonly float frame;
@@ -87,17 +88,33 @@ internal sealed class Player
         var table = SpadesGameMainUI.I;
         PressUntil(Screens.SummaryContinue, () => game.Find(Screens.RewardPlayAgain) is not null, "the reward panel");
         RunSeconds(ReactionSeconds);
-        if (game.Find(Screens.RewardBack) is not null)
-        {
-            PressUntil(Screens.RewardBack, () => IsMapReady && SpadesGameMainUI.I is null, "the map is back");
-            return;
-        }
+        var presses = 0;
+        game.RunUntil(
+            () =>
+            {
+                if ((IsMapReady && SpadesGameMainUI.I is null)
+                    || (SpadesGameMainUI.I is { } next && next != table && IsLoadingGone))
+                {
+                    return true;
+                }
 
-        TopUp();
-        PressUntil(
-            Screens.RewardPlayAgain,
-            () => SpadesGameMainUI.I is { } next && next != table && IsLoadingGone,
-            "the next table is open");
+                // Each way out is pressed again after a while if it was not taken, as a player would.
+                if (ClickIfShown(Screens.CloseAd) || presses++ % PressAgainLooks != 0)
+                    return false;
+
+                if (!ClickIfShown(Screens.LevelUpBack) && !ClickIfShown(Screens.RewardBack))
+                {
+                    TopUp();
+                    ClickIfShown(Screens.RewardPlayAgain);
+                }
+
+                Presses++;
+                return false;
+            },
+            frame,
+            MaxFrames(ScreenSeconds),
+            "the map or the next table",
+            LookEvery);
     }
 
     /// <summary>One whole game, from the map or a table just opened, to the map or the next table.</summary>

@@ -10,5 +10,6 @@ internal static class Screens
     public const string Bet = "Canvas/UIRoot/SpadesGameMain/SelectBetUI/Content/BetList/Bet";
     public const string SummaryContinue = "Canvas/UIRoot/SpadesSummaryUI/Content/ContiuneButton";
     public const string RewardBack = "Canvas/UIRoot/SpadesSummaryUI/RewardUI/Content/Buttons/BackButton";
+    public const string LevelUpBack = "PlayerLevelUpUI/Content/Buttons/BackButton";
     public const string RewardPlayAgain = "Canvas/UIRoot/SpadesSummaryUI/RewardUI/Content/Buttons/ContiuneButton";
 }
