@@ -9,7 +9,6 @@ namespace Spades.Bench.Release;
 internal static class GameSpeed
 {
     private const float Frame = 1f / 30;
-    private const int TimedGames = 5;
     private const int EarlyGames = 10;
 
     public static IEnumerable<Figure> Measure(int games)
@@ -18,33 +17,37 @@ internal static class GameSpeed
         var player = new Player(game, Frame);
         player.ReachMap();
 
-        // The first game pays for compiling the code of the table.
-        player.PlayOneGame();
-        var start = game.Seconds;
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < TimedGames; i++)
-            player.PlayOneGame();
-        var speed = (game.Seconds - start) / clock.Elapsed.TotalSeconds;
+        // The first games pay for compiling the table's code and for the first look at its art.
+        var early = Play(game, player, EarlyGames);
+        var before = Census.Take(game.Stage);
+        var later = Play(game, player, games - EarlyGames);
+        var after = Census.Take(game.Stage);
         yield return new Figure(
             "a whole game through the real screens, 30 steps a second, no drawing",
-            $"{speed:0} x real time ({TimedGames} games, {(game.Seconds - start) / TimedGames:0} s each)",
+            $"{later.Speed:0} x real time over games {EarlyGames + 1} to {games}, {later.Seconds / (games - EarlyGames):0} s of play each",
             "at least 1,000 x real time",
-            speed >= 1000);
+            later.Speed >= 1000,
+            $"the first {EarlyGames}: {early.Speed:0} x");
 
-        for (var played = TimedGames + 1; played < EarlyGames; played++)
-            player.PlayOneGame();
-        var early = Census.Take(game.Stage);
-        for (var played = EarlyGames; played < games; played++)
-            player.PlayOneGame();
-        var late = Census.Take(game.Stage);
-        var holds = late.Nodes <= early.Nodes && late.Timers <= early.Timers && late.Tweens <= early.Tweens
-            && late.Handlers <= early.Handlers && late.Bytes <= early.Bytes * 1.1;
+        var holds = after.Nodes <= before.Nodes && after.Timers <= before.Timers && after.Tweens <= before.Tweens
+            && after.Handlers <= before.Handlers && after.Bytes <= before.Bytes * 1.1;
         yield return new Figure(
             $"memory, nodes, timers, tweens and handlers after {games} games",
-            $"after {EarlyGames}: {Describe(early)}; after {games}: {Describe(late)}",
+            $"after {EarlyGames}: {Describe(before)}; after {games}: {Describe(after)}",
             "no more than after 10 (memory within 10%)",
             holds,
             game.Failures.Count == 0 ? "" : $"{game.Failures.Count} failures logged, the first: {game.Failures[0]}");
+    }
+
+    /// <summary>Plays that many whole games, and gives the game time they took and how much faster than real time.</summary>
+    private static (double Seconds, double Speed) Play(GameSession game, Player player, int games)
+    {
+        var start = game.Seconds;
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < games; i++)
+            player.PlayOneGame();
+        var seconds = game.Seconds - start;
+        return (seconds, seconds / clock.Elapsed.TotalSeconds);
     }
 
     private static string Describe(Census census) =>

@@ -43,8 +43,7 @@ internal sealed class Player
         game.RunUntil(
             () =>
             {
-                ClickIfShown(Screens.Accept);
-                ClickIfShown(Screens.ClaimDailyBonus);
+                Dismiss();
                 return IsMapReady;
             },
             frame,
@@ -57,13 +56,7 @@ internal sealed class Player
     public SpadesGameMainUI OpenTable()
     {
         TopUp();
-        game.Click(Screens.PlayFirstLevel, frame);
-        game.RunUntil(
-            () => SpadesGameMainUI.I is not null && IsLoadingGone,
-            frame,
-            MaxFrames(ScreenSeconds),
-            "the table is open",
-            LookEvery);
+        PressUntil(Screens.PlayFirstLevel, () => SpadesGameMainUI.I is not null && IsLoadingGone, "the table is open");
         return SpadesGameMainUI.I!;
     }
 
@@ -99,7 +92,7 @@ internal sealed class Player
                 }
 
                 // Each way out is pressed again after a while if it was not taken, as a player would.
-                if (ClickIfShown(Screens.CloseAd) || presses++ % PressAgainLooks != 0)
+                if (Dismiss() || presses++ % PressAgainLooks != 0)
                     return false;
 
                 if (!ClickIfShown(Screens.LevelUpBack) && !ClickIfShown(Screens.RewardBack))
@@ -174,7 +167,7 @@ internal sealed class Player
         for (var press = 0; press < MostPresses; press++)
         {
             game.RunUntil(
-                () => ClickIfShown(Screens.CloseAd) || game.Find(path) is not null || done(),
+                () => Dismiss() || game.Find(path) is not null || done(),
                 frame,
                 MaxFrames(ScreenSeconds),
                 what,
@@ -184,7 +177,7 @@ internal sealed class Player
 
             if (press == 0)
                 RunSeconds(ReactionSeconds);
-            if (game.Find(Screens.CloseAd) is null && game.Find(path) is not null)
+            if (!Dismiss() && game.Find(path) is not null)
             {
                 game.Click(path, frame);
                 Presses++;
@@ -193,7 +186,7 @@ internal sealed class Player
             for (var wait = 0; wait < 1 / frame && !done(); wait++)
             {
                 if (wait % LookEvery == 0)
-                    ClickIfShown(Screens.CloseAd);
+                    Dismiss();
                 game.Step(frame);
             }
             if (done())
@@ -208,6 +201,10 @@ internal sealed class Player
         for (var i = 0; i < seconds / frame; i++)
             game.Step(frame);
     }
+
+    // What stands in the way: an ad, the first run's consent, a new day's bonus. True when it pressed one.
+    private bool Dismiss() =>
+        ClickIfShown(Screens.CloseAd) || ClickIfShown(Screens.Accept) || ClickIfShown(Screens.ClaimDailyBonus);
 
     private bool ClickIfShown(string path)
     {
