@@ -10,7 +10,7 @@ internal static class StillScreen
 {
     private const float Frame = 1f / 60;
     private const int Frames = 10 * 60;
-    private const string Countdown = "LevelMapUI/Content/FreeBonus/Time/Value";
+    private const string Countdown = "FreeBonus/Time";
 
     public static Figure Measure()
     {
@@ -24,7 +24,7 @@ internal static class StillScreen
                 game.Stage.Draw(surface.Canvas);
         }
 
-        var countdown = game.Find(Countdown)?.Get<Label>();
+        var countdown = game.Find(Countdown)?.GetAllBelow<Label>().FirstOrDefault();
         var (drawn, ticks) = (0, 0);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < Frames; i++)
