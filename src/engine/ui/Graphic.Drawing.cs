@@ -26,6 +26,8 @@ public abstract partial class Graphic
     private SKImage? raster;
     private RasterKey rasterKey;
     private SKSizeI lastAsked;
+    private int lastAskedFrame = -1;
+    private bool isResizing;
 
     /// <summary>The frame in which the renderer last drew the graphic.</summary>
     internal int LastDrawnFrame { get; set; }
@@ -115,8 +117,9 @@ public abstract partial class Graphic
         pixels = new(Math.Clamp(pixels.Width, 1, MaxRasterSide), Math.Clamp(pixels.Height, 1, MaxRasterSide));
         var key = new RasterKey(
             version, Node.Rect, bounds, pixels, Shown, ShownPixelsVersion, DrawsMesh, gpu?.Handle ?? 0);
-        var isResizing = pixels != lastAsked;
-        lastAsked = pixels;
+        // Whether the size changed is a matter of frames: a second picture in the same frame asks the same.
+        if (Time.FrameCount != lastAskedFrame)
+            (isResizing, lastAsked, lastAskedFrame) = (pixels != lastAsked, pixels, Time.FrameCount);
         if (raster is not null && (key == rasterKey || (isResizing && IsNear(key))))
             return raster;
 
