@@ -78,6 +78,13 @@ public sealed class ScreenTourTests
         driver.Click("RateGameUI/Content/Objs/No");
         driver.RunSeconds(1);
 
+        TouristGuideManager.ToristGuide(1, null);
+        driver.RunSeconds(0.6);
+        run.Keep("12-tutorial");
+        driver.Click("1/Content/No");
+        driver.RunSeconds(1);
+        Assert.Equal(TouristGuideCode.FinishTorist, TouristGuideManager.GetTouristGuideState(TouristGuideManager.JumpTouristGuideIndex));
+
         driver.Clock.Advance(TimeSpan.FromMinutes(46));
         driver.RunSeconds(1.5);
         run.Keep("13-map-free-bonus-ready");
