@@ -107,6 +107,9 @@ public sealed class ScreenTourTests
         driver.RunSeconds(0.5);
         run.Keep("17-table-play");
         Visit(run, "SpadesGameMain/Content/SpadesTopBar/Set", "17-settings-at-table", "GameSetUI/Content/Close");
+        driver.RunUntil(() => table.Players[0].PokerList!.Pokers.Any(card => card.CanOpration), 60 * 60);
+        driver.RunSeconds(0.5);
+        run.Keep("17-table-your-turn");
         driver.RunUntil(() => table.Room.PRD.RoundPlayedPokers.Count == 4, 60 * 60);
         driver.RunSeconds(0.7);
         run.Keep("18-table-trick-taken");
