@@ -60,8 +60,7 @@ public static partial class CollectionsHelper
         this TDictionary? src, TKey key, Func<TValue, TValue>? updater, TValue dv)
         where TDictionary : IDictionary<TKey, TValue>
     {
-        if (src is not null && updater is not null)
-            src[key] = updater(src.GetValue(key, dv));
+        src.UpdateValue(key, updater, dv);
         return src;
     }
 
