@@ -103,19 +103,8 @@ public sealed partial class AnalyseManager
     private LightTask<bool> SendWhenLoggedIn(string path, object message) =>
         IsLogin ? CommonRequestTextIsOk(Host + path, message.ToJson()) : RefuseNoLogin(false);
 
-    private async LightTask<(bool Ok, JObject? Fields)> ReadFields(string path, object message)
-    {
-        var url = Host + path;
-        var send = message.ToJson();
-        var (ok, text) = await DoTextRequest(url, send);
-        if (!ok)
-        {
-            Fail(url, send, text);
-            return (false, null);
-        }
-
-        return TryReadReply(url, send, text, out var fields) ? (true, fields) : (false, null);
-    }
+    private LightTask<(bool Ok, JObject? Fields)> ReadFields(string path, object message) =>
+        RequestFields(Host + path, message.ToJson());
 
     private LightTask<T> RefuseNoLogin<T>(T empty)
     {

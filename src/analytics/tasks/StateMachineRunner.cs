@@ -13,7 +13,7 @@ internal sealed class StateMachineRunner<TStateMachine>
     /// after that the stored one.
     /// </summary>
     /// <param name="moveNext">The builder's resume action, a field of the builder inside the state machine.</param>
-    /// <remarks>The builder's completion source must be set before the first call, as the copy keeps what is set.</remarks>
+    /// <remarks>Set the builder's completion source before the first call: the copy keeps what is set.</remarks>
     public static Action Attach(ref Action? moveNext, ref TStateMachine stateMachine)
     {
         if (moveNext is not null)
