@@ -6,7 +6,9 @@ namespace ClientServerLib;
 /// </remarks>
 public static partial class CollectionsHelper
 {
-    /// <summary>The stored value; <paramref name="def"/> for a missing key, which it is then stored under if asked.</summary>
+    /// <summary>
+    /// The stored value; <paramref name="def"/> for a missing key, which it is then stored under if asked.
+    /// </summary>
     public static TValue GetValue<TKey, TValue>(
         this IDictionary<TKey, TValue> data, TKey key, TValue def, bool isAddDefault = false)
     {
@@ -55,7 +57,9 @@ public static partial class CollectionsHelper
         return src;
     }
 
-    /// <summary>Stores <paramref name="updater"/> of the value, or of <paramref name="dv"/> for a missing key.</summary>
+    /// <summary>
+    /// Stores <paramref name="updater"/> of the value, or of <paramref name="dv"/> for a missing key.
+    /// </summary>
     public static TDictionary? Update<TDictionary, TKey, TValue>(
         this TDictionary? src, TKey key, Func<TValue, TValue>? updater, TValue dv)
         where TDictionary : IDictionary<TKey, TValue>
