@@ -132,7 +132,7 @@ public sealed class AudioSource : Component
             if (voice.Clip is null)
                 return;
 
-            (voice.Position, voice.IsPlaying, voice.IsPaused) = (0, true, false);
+            (voice.Position, voice.IsPlaying) = (0, true);
         }
 
         Stage.Current.Mixer.Add(voice);
@@ -141,19 +141,7 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         lock (Gate)
-            (voice.Position, voice.IsPlaying, voice.IsPaused) = (0, false, false);
-    }
-
-    public void Pause()
-    {
-        lock (Gate)
-            voice.IsPaused = true;
-    }
-
-    public void UnPause()
-    {
-        lock (Gate)
-            voice.IsPaused = false;
+            (voice.Position, voice.IsPlaying) = (0, false);
     }
 
     protected override void OnEnable()

@@ -13,8 +13,6 @@ internal sealed class Voice
 
     public bool IsPlaying { get; set; }
 
-    public bool IsPaused { get; set; }
-
     public bool Loop { get; set; }
 
     public bool Mute { get; set; }
@@ -26,7 +24,7 @@ internal sealed class Voice
     /// <summary>Mixes the clip into the output and moves on by it. A clip that doesn't loop stops at its end.</summary>
     public void Render(Span<float> output, int outputChannels, int outputRate, float gain)
     {
-        if (!IsPlaying || IsPaused || Playable() is not { } clip)
+        if (!IsPlaying || Playable() is not { } clip)
             return;
 
         var step = clip.SampleRate * (double)Pitch / outputRate;
@@ -58,7 +56,7 @@ internal sealed class Voice
     /// <summary>Moves on by seconds without making sound, as when no device listens.</summary>
     public void Skip(double seconds)
     {
-        if (!IsPlaying || IsPaused || Playable() is not { } clip)
+        if (!IsPlaying || Playable() is not { } clip)
             return;
 
         Position += seconds * clip.SampleRate * Pitch;

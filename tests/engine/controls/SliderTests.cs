@@ -26,9 +26,9 @@ public sealed class SliderTests : IDisposable
     public void A_drag_on_the_handle_keeps_the_grip_and_places_fill_and_handle_on_the_value()
     {
         var slider = MakeSlider(SliderDirection.LeftToRight, wholeNumbers: true);
+        slider.Value = 5;
         var values = new List<float>();
         slider.OnValueChanged.Add(values.Add);
-        slider.SetValueWithoutNotify(5);
 
         // The handle is 20 wide at 300; grabbed 6 to the right of its centre, and moved 48 of the 200.
         driver.Drag(new Vector2(306, 300), new Vector2(354, 300), frames: 2);

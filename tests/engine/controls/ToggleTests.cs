@@ -21,8 +21,6 @@ public sealed class ToggleTests : IDisposable
         driver.RunSeconds(1);
         driver.Click("Sound");
         Assert.False(toggle.IsOn || toggle.Checkmark!.Enabled);
-
-        toggle.SetIsOnWithoutNotify(true);
         Assert.Equal("Sound=True Sound=False", string.Join(' ', changes));
     }
 
@@ -41,9 +39,7 @@ public sealed class ToggleTests : IDisposable
         driver.Click("B");
 
         Assert.Equal(expected, string.Join(' ', changes));
-        Assert.Equal(onAtEnd, group.FirstOn()?.Node.Name ?? "");
-        Assert.False(a.IsOn);
-        Assert.Equal(onAtEnd == "B", b.IsOn);
+        Assert.Equal(onAtEnd, string.Concat(new[] { a, b }.Where(toggle => toggle.IsOn).Select(toggle => toggle.Node.Name)));
     }
 
     private Toggle MakeToggle(string name, Vector2 at, ToggleGroup? group = null)

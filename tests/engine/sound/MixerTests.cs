@@ -94,7 +94,7 @@ public sealed class MixerTests : IDisposable
     public void A_faster_clip_is_resampled_and_the_mix_is_clipped()
     {
         Mixer.Open(Rate, 1);
-        Source(AudioClip.FromSamples("fast", [0, 0.5f, 1, 1, 1, 1], 1, Rate * 2)).Play();
+        Source(new AudioClip("fast", [0, 0.5f, 1, 1, 1, 1], 1, Rate * 2)).Play();
         Source(Tone(0.5f, frames: 4)).Play();
 
         Assert.Equal([0.5f, 1, 1], Read(3));
@@ -137,8 +137,8 @@ public sealed class MixerTests : IDisposable
     }
 
     private static AudioClip Tone(float level, int frames) =>
-        AudioClip.FromSamples("tone", Enumerable.Repeat(level, frames).ToArray(), 1, Rate);
+        new AudioClip("tone", Enumerable.Repeat(level, frames).ToArray(), 1, Rate);
 
     private static AudioClip Ramp(int frames) =>
-        AudioClip.FromSamples("ramp", Enumerable.Range(0, frames).Select(i => i / (float)frames).ToArray(), 1, Rate);
+        new AudioClip("ramp", Enumerable.Range(0, frames).Select(i => i / (float)frames).ToArray(), 1, Rate);
 }

@@ -79,7 +79,7 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
     public float Value
     {
         get => value;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     /// <summary>The value as a share of the way from <see cref="MinValue"/> to <see cref="MaxValue"/>.</summary>
@@ -92,8 +92,6 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
 
     /// <summary>Raised with the new value when it changes.</summary>
     public Signal<float> OnValueChanged { get; } = new();
-
-    public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
 
     /// <summary>A press on the handle grabs it where it was pressed; a press elsewhere moves the value there.</summary>
     public override void OnPointerDown(PointerEventData data)
@@ -147,9 +145,9 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
     }
 
     // Settings come in any order: until the slider is made, a value waits for the range that it was meant for.
-    private void Refit() => Set(isCreated ? value : asked, notify: true);
+    private void Refit() => Set(isCreated ? value : asked);
 
-    private void Set(float newValue, bool notify)
+    private void Set(float newValue)
     {
         if (!isCreated)
             asked = newValue;
@@ -163,7 +161,7 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
 
         value = newValue;
         Place();
-        if (notify && isCreated)
+        if (isCreated)
             OnValueChanged.Invoke(value);
     }
 
