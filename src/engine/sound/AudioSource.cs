@@ -57,41 +57,11 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>From 0 to 1.</summary>
-    public float Volume
-    {
-        get
-        {
-            lock (Gate)
-                return voice.Volume;
-        }
-        set
-        {
-            lock (Gate)
-                voice.Volume = Math.Clamp(value, 0, 1);
-        }
-    }
-
-    /// <summary>Speed of playing: 2 is twice as fast and an octave higher. Kept from 0.01 to 100.</summary>
-    public float Pitch
-    {
-        get
-        {
-            lock (Gate)
-                return voice.Pitch;
-        }
-        set
-        {
-            lock (Gate)
-                voice.Pitch = Math.Clamp(value, 0.01f, 100);
-        }
-    }
-
     /// <summary>Whether the clip starts when the source is enabled.</summary>
     public bool PlayOnEnable { get; set; }
 
     /// <summary>
-    /// True from <see cref="Play"/> until the clip ends or the source stops. A paused source is playing.
+    /// True from <see cref="Play"/> until the clip ends or the source stops.
     /// </summary>
     public bool IsPlaying
     {

@@ -12,17 +12,15 @@ public sealed class MixerTests : IDisposable
     private Mixer Mixer => driver.Stage.Mixer;
 
     [Fact]
-    public void Sources_mix_by_their_volumes_and_a_mono_clip_plays_on_both_sides()
+    public void Sources_add_up_within_the_range_and_a_mono_clip_plays_on_both_sides()
     {
         Mixer.Open(Rate, 2);
         Source(Tone(0.5f, frames: 10)).Play();
-        var quiet = Source(Tone(0.2f, frames: 10));
-        quiet.Volume = 0.5f;
-        quiet.Play();
+        Source(Tone(0.2f, frames: 10)).Play();
+        Assert.All(Read(4), sample => Assert.Equal(0.7f, sample, 4));
 
-        var output = Read(4);
-
-        Assert.All(output, sample => Assert.Equal(0.6f, sample, 4));
+        Source(Tone(0.6f, frames: 10)).Play();
+        Assert.All(Read(4), sample => Assert.Equal(1f, sample, 4));
     }
 
     [Fact]
@@ -117,7 +115,6 @@ public sealed class MixerTests : IDisposable
         {
             source.Play();
             source.Mute = i % 2 == 0;
-            source.Volume = i % 3 / 2f;
             Source(Tone(0.1f, frames: 10)).Play();
             if (i % 100 == 0)
                 driver.RunFrames();
