@@ -72,25 +72,6 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Seconds from the clip's start.</summary>
-    [NotSetting]
-    public float Time
-    {
-        get
-        {
-            lock (Gate)
-                return voice.Clip is { } clip ? (float)(voice.Position / clip.SampleRate) : 0;
-        }
-        set
-        {
-            lock (Gate)
-            {
-                if (voice.Clip is { } clip)
-                    voice.Position = Math.Clamp(value, 0, clip.Length) * (double)clip.SampleRate;
-            }
-        }
-    }
-
     /// <summary>Plays the clip from its start. Nothing without a clip, or while the source isn't running.</summary>
     public void Play()
     {
