@@ -57,9 +57,6 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Whether the clip starts when the source is enabled.</summary>
-    public bool PlayOnEnable { get; set; }
-
     /// <summary>
     /// True from <see cref="Play"/> until the clip ends or the source stops.
     /// </summary>
@@ -93,12 +90,6 @@ public sealed class AudioSource : Component
     {
         lock (Gate)
             (voice.Position, voice.IsPlaying) = (0, false);
-    }
-
-    protected override void OnEnable()
-    {
-        if (PlayOnEnable)
-            Play();
     }
 
     protected override void OnDisable()

@@ -32,17 +32,6 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
         }
     } = 1;
 
-    /// <summary>Whether the value is rounded to whole numbers.</summary>
-    public bool WholeNumbers
-    {
-        get;
-        set
-        {
-            field = value;
-            Refit();
-        }
-    }
-
     public SliderDirection Direction
     {
         get;
@@ -75,7 +64,7 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
         }
     }
 
-    /// <summary>Clamped to the ends and rounded when <see cref="WholeNumbers"/> is set.</summary>
+    /// <summary>Clamped to the ends.</summary>
     public float Value
     {
         get => value;
@@ -154,8 +143,6 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
 
         var (low, high) = (Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
         newValue = Math.Clamp(newValue, low, high);
-        if (WholeNumbers)
-            newValue = MathF.Round(newValue);
         if (newValue == value)
             return;
 

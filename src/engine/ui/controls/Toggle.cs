@@ -59,7 +59,7 @@ public class Toggle : Selectable, IPointerClickHandler
     /// <summary>Raised with the new state.</summary>
     public Signal<bool> OnValueChanged { get; } = new();
 
-    /// <summary>Turns the toggle over; in a group that needs one on, the one that is on stays on.</summary>
+    /// <summary>Turns the toggle over; in a group, the one that is on stays on.</summary>
     public virtual void OnPointerClick(PointerEventData data)
     {
         if (data.Button != PointerButton.Left || !IsInteractable)

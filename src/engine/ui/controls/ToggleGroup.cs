@@ -1,14 +1,11 @@
 namespace Spades.Engine;
 
 /// <summary>
-/// Keeps at most one of its toggles on. With <see cref="AllowSwitchOff"/> unset, the player can't switch off the one
-/// that is on.
+/// Keeps at most one of its toggles on, and the player can't switch off the one that is on.
 /// </summary>
 public sealed class ToggleGroup : Component
 {
     private readonly List<Toggle> toggles = [];
-
-    public bool AllowSwitchOff { get; set; }
 
     internal void Join(Toggle toggle)
     {
@@ -30,5 +27,5 @@ public sealed class ToggleGroup : Component
         }
     }
 
-    internal bool MaySwitchOff(Toggle toggle) => AllowSwitchOff || !toggles.Contains(toggle);
+    internal bool MaySwitchOff(Toggle toggle) => !toggles.Contains(toggle);
 }
