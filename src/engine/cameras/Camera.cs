@@ -79,9 +79,6 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>The width of the view over its height.</summary>
-    public float Aspect => PixelRect.Width / PixelRect.Height;
-
     /// <summary>From world space to pixels from the screen's lower left, as row vectors; w carries the depth.</summary>
     public Matrix4x4 WorldToScreenMatrix => WorldToView * ViewToScreen;
 
