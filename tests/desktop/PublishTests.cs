@@ -39,6 +39,7 @@ public sealed class PublishTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Published, "content", "bundles", "bundle_list.txt")));
         var notices = await File.ReadAllTextAsync(Path.Combine(Published, "THIRD-PARTY-NOTICES.txt"));
         Assert.All(Packages(), package => Assert.Contains(package, notices));
+        Assert.Contains("libjpeg-turbo", await File.ReadAllTextAsync(Path.Combine(Published, "THIRD-PARTY-NOTICES-NATIVE.txt")));
 
         SetWritable(Published, writable: false);
         var before = Listing(Published);

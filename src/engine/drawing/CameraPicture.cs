@@ -54,7 +54,8 @@ internal sealed class CameraPicture : IDisposable
         if (effects.Count == 0)
         {
             Output = null;
-            if (target is not null && isChanged)
+            // A target that a post-process drew until now takes the plain picture too.
+            if (target is not null)
                 Lay(recorded, target);
             return;
         }

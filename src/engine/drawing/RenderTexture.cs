@@ -24,7 +24,15 @@ public sealed class RenderTexture : Texture
     /// The graphics card's context of the picture being drawn, or null outside drawing or for one in memory. Pixels
     /// are drawn where they are; a texture with none yet gets them there.
     /// </summary>
-    internal static GRRecordingContext? Gpu { get; set; }
+    internal static GRRecordingContext? Gpu { get; private set; }
+
+    /// <summary>Whether the stage's picture is being drawn, which draws what shows a texture after it changed anyway.</summary>
+    private static bool IsDrawing { get; set; }
+
+    /// <summary>Starts the drawing of the stage's picture, on a graphics card or in memory.</summary>
+    internal static void BeginDrawing(GRRecordingContext? gpu) => (Gpu, IsDrawing) = (gpu, true);
+
+    internal static void EndDrawing() => (Gpu, IsDrawing) = (null, false);
 
     /// <summary>Whether its pixels can be drawn on with <see cref="Gpu"/> as it is now.</summary>
     internal bool IsOnCurrentGpu => surfaceGpu == 0 || surfaceGpu == Gpu?.Handle;
@@ -96,7 +104,7 @@ public sealed class RenderTexture : Texture
                 ?? throw new InvalidOperationException($"There is no memory for a picture of {Width} x {Height}.");
             surfaceGpu = gpu?.Handle ?? 0;
 
-            // A texture that moves to the graphics card keeps its pixels where they can be read there.
+            // A new surface starts with the pixels so far.
             surface.Canvas.Clear(SKColors.Transparent);
             surface.Canvas.DrawImage(Image, 0, 0, Sampling.Smooth);
         }
@@ -113,6 +121,8 @@ public sealed class RenderTexture : Texture
         Image.Dispose();
         Image = image;
         ContentVersion++;
+        if (!IsDrawing)
+            Stage.Open?.Repaint();
     }
 
     private void DropSurface()

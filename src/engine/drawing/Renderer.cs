@@ -33,7 +33,7 @@ internal sealed class Renderer
     {
         frame++;
         gpu = canvas.Context;
-        RenderTexture.Gpu = gpu;
+        RenderTexture.BeginDrawing(gpu);
         order.Clear();
         DrawOrder.Collect(order);
         offscreen.Draw(this);
@@ -50,7 +50,7 @@ internal sealed class Renderer
 
         (drawn, drawnBefore) = (drawnBefore, drawn);
         drawn.Clear();
-        RenderTexture.Gpu = null;
+        RenderTexture.EndDrawing();
     }
 
     /// <summary>
@@ -120,8 +120,11 @@ internal sealed class Renderer
             {
                 canvas.SetMatrix(in clipMatrix);
                 canvas.ClipRect(at.Rect.ToSkia(), antialias: true);
-                clips.Add(clipMatrix);
-                clips.Add(at.Rect);
+                if (steps is not null)
+                {
+                    clips.Add(clipMatrix);
+                    clips.Add(at.Rect);
+                }
             }
         }
 
@@ -159,10 +162,13 @@ internal sealed class Renderer
         if (raster is null)
             return null;
 
-        var area = SKRect.Create(target.Left, target.Top, raster.Width, raster.Height);
+        // A raster kept while the graphic changes size is drawn to the size asked for.
+        var area = SKRect.Create(target.Left, target.Top, target.Width, target.Height);
         canvas.ResetMatrix();
         canvas.DrawImage(raster, area, Exact, paint);
-        return new DrawStep(raster, SKMatrix.CreateTranslation(area.Left, area.Top));
+        return new DrawStep(
+            raster,
+            SKMatrix.CreateScaleTranslation(area.Width / raster.Width, area.Height / raster.Height, area.Left, area.Top));
     }
 
     private DrawStep? CompositeTurned(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)

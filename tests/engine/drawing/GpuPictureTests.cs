@@ -3,15 +3,6 @@ namespace Spades.Engine.Tests;
 /// <summary>Render textures and post-processes on OpenGL, as the window draws; skipped where OpenGL can't start.</summary>
 public sealed class GpuPictureTests
 {
-    private const string InvertSource = """
-        uniform shader _MainTex;
-
-        half4 main(float2 uv) {
-            half4 color = _MainTex.eval(uv);
-            return half4(color.a - color.rgb, color.a);
-        }
-        """;
-
     private const string PlainSource = """
         uniform shader _MainTex;
 
@@ -42,7 +33,7 @@ public sealed class GpuPictureTests
 
         var inverting = new Node("Inverting") { LocalPosition = new(0, 0, -100) };
         inverting.Add<Camera>();
-        inverting.Add<Invert>();
+        inverting.Add<InvertingPostProcess>();
         var seen = TestArt.Canvas("Seen");
         seen.Require<Canvas>().CameraName = "Inverting";
         TestArt.Box("Gold", seen, new(-200, 150), new(100, 100)).Add<Image>(image => image.Color = Gold);
@@ -51,11 +42,13 @@ public sealed class GpuPictureTests
         using var picture = gl.Draw(driver.Stage);
 
         Assert.True(target.Image.IsTextureBacked);
+        var pixels = Pixels.Of(target);
+        Assert.Equal((0xD9, 0), (pixels.Rgba[((50 * 200) + 50) * 4], pixels.Rgba[(((50 * 200) + 150) * 4) + 3]));
         AssertPixel(Gold, picture, 617, 175);
         AssertPixel(Color.Black, picture, 717, 175);
         AssertPixel(Gold, picture, 917, 175);
         AssertPixel(Color.Black, picture, 1017, 175);
-        AssertPixel(new Color(1 - Gold.R, 1 - Gold.G, 1 - Gold.B), picture, 467, 525);
+        AssertPixel(InvertingPostProcess.Inverted(Gold), picture, 467, 525);
         AssertPixel(Color.Black, picture, 467, 225);
     }
 
@@ -63,16 +56,5 @@ public sealed class GpuPictureTests
     {
         var actual = HeadlessGl.PixelAt(picture, x, y);
         Assert.True(TestArt.Near(expected, actual), $"At ({x}, {y}) expected {expected}, but it is {actual}.");
-    }
-
-    private sealed class Invert : Component, IPostProcess
-    {
-        private Material? material;
-
-        public void Process(RenderTexture source, RenderTexture destination)
-        {
-            material ??= new Material(Shader.Add("Tests/Invert", InvertSource)!);
-            destination.CopyFrom(source, material);
-        }
     }
 }

@@ -6,23 +6,14 @@ namespace Spades.Engine.Tests;
 /// </summary>
 public sealed class PostProcessTests : PictureTest
 {
-    private const string InvertSource = """
-        uniform shader _MainTex;
-
-        half4 main(float2 uv) {
-            half4 color = _MainTex.eval(uv);
-            return half4(color.a - color.rgb, color.a);
-        }
-        """;
-
     private readonly Camera camera;
-    private readonly Invert invert;
+    private readonly InvertingPostProcess invert;
 
     public PostProcessTests()
     {
         var eye = new Node("Eye") { LocalPosition = new(0, 0, -100) };
         camera = eye.Add<Camera>();
-        invert = eye.Add<Invert>();
+        invert = eye.Add<InvertingPostProcess>();
         var seen = TestArt.Canvas("Seen");
         seen.Require<Canvas>().CameraName = "Eye";
         TestArt.Box("Gold", seen, new(-200, 150), new(100, 100)).Add<Image>(image => image.Color = Gold);
@@ -34,7 +25,7 @@ public sealed class PostProcessTests : PictureTest
     {
         Draw();
 
-        AssertPixel(new Color(1 - Gold.R, 1 - Gold.G, 1 - Gold.B), 467, 525);
+        AssertPixel(InvertingPostProcess.Inverted(Gold), 467, 525);
         AssertPixel(Color.Black, 467, 225);
         AssertPixel(Gold, 867, 375);
 
@@ -60,21 +51,6 @@ public sealed class PostProcessTests : PictureTest
         Draw();
         Assert.Equal(2, invert.Runs);
         Assert.True(camera.IsStill);
-        AssertPixel(new Color(1 - Gold.R, 1 - Gold.G, 1 - Gold.B), 467, 525);
-    }
-
-    private sealed class Invert : Component, IPostProcess
-    {
-        private Material? material;
-
-        public int Runs { get; private set; }
-
-        public void Process(RenderTexture source, RenderTexture destination)
-        {
-            Runs++;
-            material ??= new Material(Shader.Add("Tests/Invert", InvertSource)!);
-            destination.Clear();
-            destination.CopyFrom(source, material);
-        }
+        AssertPixel(InvertingPostProcess.Inverted(Gold), 467, 525);
     }
 }

@@ -64,7 +64,10 @@ public sealed class RenderTextureTests : PictureTest
     public void A_resized_texture_shows_the_same_view_in_fewer_pixels_and_a_released_one_sends_the_camera_back_to_the_screen()
     {
         Draw();
+        Driver.RunFrames();
+        Assert.False(Driver.Stage.NeedsDrawing);
         target.Resize(100, 50);
+        Assert.True(Driver.Stage.NeedsDrawing);
         Draw();
 
         Assert.Equal((100, 50), (target.Width, target.Height));
@@ -75,6 +78,19 @@ public sealed class RenderTextureTests : PictureTest
         Assert.False(camera.DrawsOffscreen);
         Draw();
         Assert.Equal(new Rect(0, 0, 1334, 750), camera.PixelRect);
+    }
+
+    [Fact]
+    public void A_post_process_on_a_camera_with_a_target_draws_into_the_target_and_leaves_it_the_plain_picture_when_off()
+    {
+        var invert = camera.Node.Add<InvertingPostProcess>();
+        Draw();
+        AssertPixel(InvertingPostProcess.Inverted(Gold), 617, 375);
+
+        invert.Enabled = false;
+        camera.Repaint();
+        Draw();
+        AssertPixel(Gold, 617, 375);
     }
 
     [Fact]

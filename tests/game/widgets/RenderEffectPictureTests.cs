@@ -53,6 +53,37 @@ public sealed class RenderEffectPictureTests : IDisposable
         Assert.NotNull(blur.material);
     }
 
+    [Fact]
+    public void Once_a_trail_has_faded_a_still_screen_with_a_blurring_camera_and_a_sized_texture_neither_draws_nor_allocates()
+    {
+        camera.Node.Add<MotionBlur>(blur => blur.motionBlurShader = WidgetShaders.Find(MotionBlur.ShaderName));
+        var inset = new Node("Inset") { LocalPosition = new(0, 0, -100) }.Add<Camera>();
+        var insetCanvas = new Node("InsetSeen");
+        insetCanvas.Add<Canvas>(canvas => canvas.CameraName = "Inset");
+        new Node("Dot", insetCanvas) { Size = new(20, 20) }.Add<Image>();
+        var shown = new Node("Shown", stage.Root) { Size = new(120, 60), LocalPosition = new(300, 0, 0) };
+        shown.Add<RawImage>();
+        shown.Add<AutoSizeRenderTexture>(auto => auto.RenderCamera = inset);
+        stage.RunFrames();
+        stage.Draw();
+        box.LocalPosition = new(-200, 0, 0);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            stage.RunFrames();
+            if (stage.Stage.NeedsDrawing)
+                stage.Draw();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            stage.Stage.Step(1 / 60f);
+            Assert.False(stage.Stage.NeedsDrawing);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [SkippableFact]
     public void Motion_blur_blends_and_settles_the_same_on_open_gl()
     {
@@ -151,6 +182,31 @@ public sealed class RenderEffectPictureTests : IDisposable
         Assert.Null(other.Target);
         Assert.Null(image.Texture);
         Assert.Same(texture, RenderTexture.Rent(200, 100));
+    }
+
+    [Fact]
+    public void A_scene_names_the_camera_of_a_sized_texture_and_the_inset_shows_what_that_camera_sees()
+    {
+        Scene.Parse("""
+            <Scene name="inset">
+              <Node name="InsetEye" at="0 0 -100"><Camera orthographicSize="45" /></Node>
+              <Node name="InsetSeen">
+                <Canvas cameraName="InsetEye" />
+                <Node name="Coin" at="-40 0" size="80 90"><Image color="#D9B25F" /></Node>
+              </Node>
+              <Node name="Screen">
+                <Canvas />
+                <Node name="Inset" size="160 90"><RawImage /><AutoSizeRenderTexture renderCamera="InsetEye" /></Node>
+              </Node>
+            </Scene>
+            """, "inset").Load();
+        stage.RunFrames();
+        stage.Draw();
+
+        var inset = Camera.Find("InsetEye")!;
+        Assert.Equal((160, 90), (inset.Target!.Width, inset.Target.Height));
+        AssertNear(Gold, stage.PixelAt(667 - 40, 375));
+        AssertNear(Color.Black, stage.PixelAt(667 + 40, 375));
     }
 
     [Fact]

@@ -33,18 +33,25 @@ public sealed class HeadlessGl : IDisposable
 
     public GRContext Gpu { get; }
 
-    /// <returns>Null, with the reason, where OpenGL can't start here.</returns>
+    /// <returns>
+    /// Null, with the reason, where OpenGL can't start here; where SPADES_REQUIRE_DISPLAY=1 asks for every test to run,
+    /// that is an error instead.
+    /// </returns>
     public static HeadlessGl? TryStart(out string reason)
     {
+        HeadlessGl? gl;
         try
         {
-            return Start(out reason);
+            gl = Start(out reason);
         }
         catch (DllNotFoundException missing)
         {
-            reason = $"There is no EGL: {missing.Message}";
-            return null;
+            (gl, reason) = (null, $"There is no EGL: {missing.Message}");
         }
+
+        if (gl is null && Environment.GetEnvironmentVariable("SPADES_REQUIRE_DISPLAY") == "1")
+            throw new InvalidOperationException(reason);
+        return gl;
     }
 
     /// <summary>Draws the stage as the window does on OpenGL, and reads the picture back; its first row is the top.</summary>

@@ -149,7 +149,7 @@ public sealed class AdmobController : SingleObject<AdmobController>
         };
         ad.FailedToShow += error =>
         {
-            CLoger.LogError(kind + " ad failed to open: " + error);
+            CLoger.LogWarning(kind + " ad failed to open: " + error);
             closed?.Invoke();
         };
     }

@@ -1,0 +1,91 @@
+using CFramework;
+using Spades.Shell;
+using Spades.StandIns;
+
+namespace Spades.Release.Tests.Game;
+
+/// <summary>
+/// One run of the whole game as the program starts it, from the launcher scene and the packed bundles, over a data
+/// folder that outlives it: <see cref="Restart"/> quits and starts the next run on the same folder.
+/// </summary>
+internal sealed class GameRun : StageDriver
+{
+    private const string PreferencesFile = "preferences.json";
+
+    private GameRun(string dataFolder, DateTimeOffset at, int seed)
+        : base(options => options with { Seed = seed })
+    {
+        DataFolder = dataFolder;
+        Clock.SetUtcNow(at);
+        RandomHelper.Source = new Random(seed);
+        Device.Facts = new DeviceFacts
+        {
+            DeviceId = "release-tests",
+            PersistentDataPath = dataFolder,
+            PackagedAssetsPath = PackedContent.Bundles,
+            TemporaryCachePath = Path.Combine(dataFolder, "cache"),
+        };
+        Preferences.Open(Path.Combine(dataFolder, PreferencesFile));
+
+        // What a run leaves in the process's statics, a new process would not have.
+        AccountDataManager.banSave = false;
+        Phone = PhoneStandIns.Install(ProjectDefine.LogPath);
+
+        // As shipped: no servers, so no connection is opened, and the pages that ship beside the program.
+        ProjectDefine.ServersIps = ["", "", ""];
+        ProjectDefine.AssetsServerIps = ["", "", ""];
+        ProjectDefine.TrackServer = "";
+        Links.PagesFolder = PackedContent.Pages;
+        ProjectDefine.TermsLink = Page("terms.html");
+        ProjectDefine.PrivacyLink = Page("privacy.html");
+        ProjectDefine.AppStoreLink = Page("rate.html");
+        StartMain.Configure = main => (main.channel, main.isBundleModel) = (GameChannel.Google, true);
+
+        Resources.Root = PackedContent.Resources;
+        ComponentTypes.Register(typeof(CoroutineManager).Assembly);
+        ComponentTypes.Register(typeof(GameConfig).Assembly);
+        Resources.Load<Scene>("Scenes/launcher")!.Load();
+    }
+
+    /// <summary>The player's data folder.</summary>
+    public string DataFolder { get; }
+
+    public PhoneStandIns Phone { get; }
+
+    /// <summary>Starts the first run on a data folder, which need not exist yet.</summary>
+    public static GameRun Start(string dataFolder, int seed = 1, DateTimeOffset? at = null)
+    {
+        // Packing the content runs a stage of its own, so it comes before this one.
+        _ = PackedContent.Bundles;
+        Directory.CreateDirectory(dataFolder);
+        return new GameRun(dataFolder, at ?? new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero), seed);
+    }
+
+    /// <summary>Quits as a player closing the window does, and starts the next run on the same folder.</summary>
+    public GameRun Restart(int seed, DateTimeOffset? at = null)
+    {
+        var now = at ?? Clock.GetUtcNow();
+        Dispose();
+        return new GameRun(DataFolder, now, seed);
+    }
+
+    public override void Dispose()
+    {
+        try
+        {
+            base.Dispose();
+        }
+        finally
+        {
+            // A process opens its bundles once; the next run here starts as a new process would.
+            foreach (var bundle in Bundle.AllOpen.ToList())
+                bundle.Unload(unloadAllLoadedObjects: true);
+            PhoneStandIns.Uninstall();
+            StartMain.Configure = null;
+            Resources.Root = null;
+            Links.PagesFolder = null;
+        }
+    }
+
+    private static string Page(string file) => new Uri(Path.Combine(PackedContent.Pages, file)).AbsoluteUri;
+}

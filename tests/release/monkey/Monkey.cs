@@ -1,0 +1,144 @@
+using CFramework;
+using Spades.Release.Tests.Game;
+using Spades.Shell;
+
+namespace Spades.Release.Tests.Monkey;
+
+/// <summary>
+/// A player who does anything at random, from one seed: clicks, double clicks and drags on what can be hit, stray
+/// clicks, the back key, resizes, focus changes, long frames, date changes, failing ads, quits and restarts. After each
+/// step it checks what must always hold, and a failure names the seed.
+/// </summary>
+internal sealed partial class Monkey : IDisposable
+{
+    // The game must hold at any frame rate; each run takes one of these.
+    private static readonly int[] FrameRates = [10, 20, 30, 60];
+
+    private const int RememberedSteps = 12;
+
+    private static readonly DateTimeOffset FirstStart = new(2026, 6, 1, 9, 0, 0, TimeSpan.Zero);
+
+    private readonly Random random;
+    private readonly CoinLedger ledger = new();
+    private readonly Queue<string> lastSteps = new();
+    private readonly List<LogEntry> failures = [];
+    private GameRun run;
+    private int framesPerSecond;
+
+    public Monkey(int seed, string dataFolder)
+    {
+        Seed = seed;
+        random = new Random(seed);
+        Log.Written += Record;
+        run = GameRun.Start(dataFolder, seed, FirstStart);
+        Begin();
+    }
+
+    public int Seed { get; }
+
+    /// <summary>Simulated seconds played, over every run.</summary>
+    public double Seconds { get; private set; }
+
+    public int Restarts { get; private set; }
+
+    /// <summary>Tricks checked on the tables.</summary>
+    public int Tricks { get; private set; }
+
+    /// <summary>Tables opened.</summary>
+    public int Tables { get; private set; }
+
+    public int Steps { get; private set; }
+
+    /// <summary>Plays until the simulated time is up, then makes its way back to the level map.</summary>
+    public void Play(double seconds)
+    {
+        while (Seconds < seconds)
+        {
+            Steps++;
+            Step();
+            Check();
+        }
+
+        GoHome();
+        Check();
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        ClaimWarnings();
+        ledger.StopListening();
+        run.Dispose();
+    }
+
+    private void Begin()
+    {
+        framesPerSecond = FrameRates[random.Next(FrameRates.Length)];
+        ledger.Listen();
+        checkedRoom = null;
+        checkedPlays = 0;
+        Wait(1);
+        ledger.Reconcile("at the start");
+    }
+
+    private void Did(string step)
+    {
+        lastSteps.Enqueue($"{Seconds,8:F1}s {step}");
+        if (lastSteps.Count > RememberedSteps)
+            lastSteps.Dequeue();
+    }
+
+    private void Wait(double seconds)
+    {
+        var frames = Math.Max(1, (int)Math.Round(seconds * framesPerSecond));
+        for (var frame = 0; frame < frames; frame++)
+            Frame();
+    }
+
+    private void Frame(float? length = null)
+    {
+        var seconds = length ?? 1f / framesPerSecond;
+        run.RunFrameOf(seconds);
+        Seconds += seconds;
+        WatchTable();
+    }
+
+    /// <summary>The warnings logged, by their text, over every run: the player sees none of them, but a reader should.</summary>
+    public Dictionary<string, int> Warnings { get; } = [];
+
+    private void Record(LogEntry entry)
+    {
+        lock (failures)
+        {
+            if (entry.Type is LogType.Error or LogType.Exception or LogType.Assert)
+                failures.Add(entry);
+            else if (entry.Type == LogType.Warning)
+                Warnings[entry.Message] = Warnings.GetValueOrDefault(entry.Message) + 1;
+        }
+    }
+
+    // Errors fail the monkey as they come; warnings are counted, and the stage's own check of them is answered here.
+    private void ClaimWarnings()
+    {
+        lock (failures)
+        {
+            if (Warnings.Count > 0 && failures.Count == 0)
+                run.ExpectLog("");
+        }
+    }
+
+    /// <summary>The fault, with a picture of the screen in the folder that SPADES_PICTURES names, when it is set.</summary>
+    private MonkeyFault Fault(string what)
+    {
+        if (Environment.GetEnvironmentVariable("SPADES_PICTURES") is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+            run.Draw();
+            run.SavePicture(Path.Combine(folder, $"monkey-{Seed}.png"));
+        }
+
+        return new(Seed, Seconds, what, lastSteps);
+    }
+
+    private bool MapIsOn => UIManager.I.GetOpenUI(UITypeDefine.LevelMapUI) is not null;
+}
