@@ -21,7 +21,10 @@ public sealed class ContentBuildTests : IDisposable
             ["common_art_panel.bundle", "common_cards.bundle", "common_kit_button.bundle", "ui_menu.bundle", "GameRes"],
             listed.Keys);
         foreach (var (file, md5) in listed)
-            Assert.Equal(Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(Path.Combine(folder.Bundles, file)))), md5);
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(folder.Bundles, file));
+            Assert.Equal(Convert.ToHexStringLower(MD5.HashData(bytes)), md5);
+        }
 
         using var driver = new StageDriver();
         var gameRes = Bundle.LoadFromFile(Path.Combine(folder.Bundles, "GameRes"))!;

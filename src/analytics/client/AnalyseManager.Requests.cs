@@ -33,15 +33,8 @@ public sealed partial class AnalyseManager
 
     /// <summary>Posts a text and tests the reply envelope.</summary>
     /// <returns>Whether the service accepted it; any failure also reaches <see cref="OnRequestFail"/>.</returns>
-    public async LightTask<bool> CommonRequestTextIsOk(string url, string send)
-    {
-        var (ok, text) = await DoTextRequest(url, send);
-        if (ok)
-            return TryReadReply(url, send, text, out _);
-
-        Fail(url, send, text);
-        return false;
-    }
+    public async LightTask<bool> CommonRequestTextIsOk(string url, string send) =>
+        (await RequestFields(url, send)).Ok;
 
     /// <summary>Completes after that many seconds of game time.</summary>
     public LightTask Delay(float time)
@@ -66,6 +59,19 @@ public sealed partial class AnalyseManager
     {
         yield return Wait.Seconds(time);
         source.TrySetResult();
+    }
+
+    /// <summary>Posts a text and decodes the reply envelope; failures also reach <see cref="OnRequestFail"/>.</summary>
+    private async LightTask<(bool Ok, JObject? Fields)> RequestFields(string url, string send)
+    {
+        var (ok, text) = await DoTextRequest(url, send);
+        if (!ok)
+        {
+            Fail(url, send, text);
+            return (false, null);
+        }
+
+        return TryReadReply(url, send, text, out var fields) ? (true, fields) : (false, null);
     }
 
     /// <summary>Decodes the envelope; a reply that is refused, or no JSON at all, is told as a failure.</summary>

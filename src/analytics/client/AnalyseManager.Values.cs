@@ -11,7 +11,9 @@ public sealed partial class AnalyseManager
     /// <summary>Sends an event whether or not the client is logged in.</summary>
     /// <param name="data">The event's data as JSON text; null for the login event.</param>
     public LightTask<bool> InnerUserEvent(string key, string? data) =>
-        CommonRequestTextIsOk(Host + "/api/UserEvent/", new UserEvent { AppId = AppId, UserId = UserId, Key = key, Datas = data }.ToJson());
+        CommonRequestTextIsOk(
+            Host + "/api/UserEvent/",
+            new UserEvent { AppId = AppId, UserId = UserId, Key = key, Datas = data }.ToJson());
 
     /// <summary>Sends an event of the logged-in user.</summary>
     /// <param name="data">Written as JSON; none sends "".</param>
@@ -19,23 +21,30 @@ public sealed partial class AnalyseManager
         IsLogin ? InnerUserEvent(key, data.ToJson()) : RefuseNoLogin(false);
 
     public LightTask<bool> SetValue<T>(string key, T value) =>
-        SendWhenLoggedIn("/api/UserData/SetValue", new KVMessage { AppId = AppId, UserId = UserId, Key = key, Value = value });
+        SendWhenLoggedIn(
+            "/api/UserData/SetValue", new KVMessage { AppId = AppId, UserId = UserId, Key = key, Value = value });
 
     /// <summary>Stores one value, sent as the JSON text of an object with that one member.</summary>
     public LightTask<bool> SetComplexValue<T>(string key, T value) =>
         SetValues(new Dictionary<string, object?> { [key] = value });
 
     public LightTask<bool> SetValues(IReadOnlyDictionary<string, object?> table) =>
-        SendWhenLoggedIn("/api/UserData/SetValues", new KVSMessage { AppId = AppId, UserId = UserId, Values = table.ToJson() });
+        SendWhenLoggedIn(
+            "/api/UserData/SetValues", new KVSMessage { AppId = AppId, UserId = UserId, Values = table.ToJson() });
 
     public LightTask<bool> LinerUpdateValue<T>(string key, T value) =>
-        SendWhenLoggedIn("/api/UserData/LinerUpdateValue", new KVMessage { AppId = AppId, UserId = UserId, Key = key, Value = value });
+        SendWhenLoggedIn(
+            "/api/UserData/LinerUpdateValue",
+            new KVMessage { AppId = AppId, UserId = UserId, Key = key, Value = value });
 
     public LightTask<bool> LinerUpdateValues(IReadOnlyDictionary<string, object?> table) =>
-        SendWhenLoggedIn("/api/UserData/LinerUpdateValues", new KVSMessage { AppId = AppId, UserId = UserId, Values = table.ToJson() });
+        SendWhenLoggedIn(
+            "/api/UserData/LinerUpdateValues",
+            new KVSMessage { AppId = AppId, UserId = UserId, Values = table.ToJson() });
 
     /// <summary>Tells the service who invited this user; no login needed.</summary>
-    public LightTask<bool> SetInviter(string inviter) => InnerUserEvent("SetInviter", new CTuple<string> { A = inviter }.ToJson());
+    public LightTask<bool> SetInviter(string inviter) =>
+        InnerUserEvent("SetInviter", new CTuple<string> { A = inviter }.ToJson());
 
     /// <returns>The value stored under the key, or (false, default) when it could not be read.</returns>
     public async LightTask<(bool Ok, T? Value)> GetValue<T>(string key)
@@ -59,7 +68,10 @@ public sealed partial class AnalyseManager
         catch (Exception failure) when (failure is JsonException or ArgumentException or FormatException
             or InvalidCastException or OverflowException)
         {
-            Fail(Host + "/api/UserData/GetValue", message.ToJson(), $"The value of \"{key}\" is no {typeof(T).Name}: {failure.Message}");
+            Fail(
+                Host + "/api/UserData/GetValue",
+                message.ToJson(),
+                $"The value of \"{key}\" is no {typeof(T).Name}: {failure.Message}");
             return (false, default);
         }
     }
@@ -70,7 +82,8 @@ public sealed partial class AnalyseManager
         if (!IsLogin)
             return await RefuseNoLogin<(bool, Dictionary<string, object?>?)>((false, null));
 
-        var (ok, fields) = await ReadFields("/api/UserData/GetValues", new KeysMessage { AppId = AppId, UserId = UserId, Keys = keys });
+        var message = new KeysMessage { AppId = AppId, UserId = UserId, Keys = keys };
+        var (ok, fields) = await ReadFields("/api/UserData/GetValues", message);
         return ok ? (true, fields?.ToObject<Dictionary<string, object?>>() ?? []) : (false, null);
     }
 
@@ -103,19 +116,8 @@ public sealed partial class AnalyseManager
     private LightTask<bool> SendWhenLoggedIn(string path, object message) =>
         IsLogin ? CommonRequestTextIsOk(Host + path, message.ToJson()) : RefuseNoLogin(false);
 
-    private async LightTask<(bool Ok, JObject? Fields)> ReadFields(string path, object message)
-    {
-        var url = Host + path;
-        var send = message.ToJson();
-        var (ok, text) = await DoTextRequest(url, send);
-        if (!ok)
-        {
-            Fail(url, send, text);
-            return (false, null);
-        }
-
-        return TryReadReply(url, send, text, out var fields) ? (true, fields) : (false, null);
-    }
+    private LightTask<(bool Ok, JObject? Fields)> ReadFields(string path, object message) =>
+        RequestFields(Host + path, message.ToJson());
 
     private LightTask<T> RefuseNoLogin<T>(T empty)
     {

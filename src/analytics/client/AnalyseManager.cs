@@ -35,7 +35,9 @@ public sealed partial class AnalyseManager : SingleSysObj<AnalyseManager>
     /// <summary>The component that runs this client's routines in the current run.</summary>
     public static AnalyseRuner runer => AnalyseRuner.I;
 
-    /// <summary>Registers the device and sends the login event; only when both succeed is the client logged in.</summary>
+    /// <summary>
+    /// Registers the device and sends the login event; only when both succeed is the client logged in.
+    /// </summary>
     /// <returns>Whether the client is logged in. A failed registration leaves the earlier state as it was.</returns>
     public async LightTask<bool> Login(string host, string appId, string uniqueId)
     {

@@ -20,19 +20,13 @@ public struct AsyncLightTaskMethodBuilder
 
     public void AwaitOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
         where TAwaiter : INotifyCompletion
-        where TStateMachine : IAsyncStateMachine
-    {
-        EnsureRunner(ref stateMachine);
-        awaiter.OnCompleted(moveNext!);
-    }
+        where TStateMachine : IAsyncStateMachine =>
+        awaiter.OnCompleted(EnsureRunner(ref stateMachine));
 
     public void AwaitUnsafeOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
         where TAwaiter : ICriticalNotifyCompletion
-        where TStateMachine : IAsyncStateMachine
-    {
-        EnsureRunner(ref stateMachine);
-        awaiter.UnsafeOnCompleted(moveNext!);
-    }
+        where TStateMachine : IAsyncStateMachine =>
+        awaiter.UnsafeOnCompleted(EnsureRunner(ref stateMachine));
 
     public void SetResult()
     {
@@ -53,16 +47,10 @@ public struct AsyncLightTaskMethodBuilder
     {
     }
 
-    private void EnsureRunner<TStateMachine>(ref TStateMachine stateMachine)
+    private Action EnsureRunner<TStateMachine>(ref TStateMachine stateMachine)
         where TStateMachine : IAsyncStateMachine
     {
-        if (moveNext is not null)
-            return;
-
         tcs ??= new();
-        var runner = new StateMachineRunner<TStateMachine>();
-        moveNext = runner.Run;
-        // Only now, with the source and resume action set here, may the state machine be copied.
-        runner.StateMachine = stateMachine;
+        return StateMachineRunner<TStateMachine>.Attach(ref moveNext, ref stateMachine);
     }
 }

@@ -65,12 +65,7 @@ public readonly struct LightTask<T> : IEquatable<LightTask<T>>
 
         public void OnCompleted(Action continuation) => UnsafeOnCompleted(continuation);
 
-        public void UnsafeOnCompleted(Action continuation)
-        {
-            if (task.awaiter is { } source)
-                source.UnsafeOnCompleted(continuation);
-            else
-                continuation();
-        }
+        public void UnsafeOnCompleted(Action continuation) =>
+            ((LightTask)task).GetAwaiter().UnsafeOnCompleted(continuation);
     }
 }

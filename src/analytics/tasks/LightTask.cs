@@ -44,7 +44,8 @@ public readonly struct LightTask : IEquatable<LightTask>
     }
 
     /// <summary>A task faulted with a cancellation failure that carries the token.</summary>
-    public static LightTask FromCanceled(CancellationToken token) => FromException(new OperationCanceledException(token));
+    public static LightTask FromCanceled(CancellationToken token) =>
+        FromException(new OperationCanceledException(token));
 
     public static bool operator ==(LightTask left, LightTask right) => left.Equals(right);
 

@@ -30,7 +30,9 @@ public class LightTaskCompletionSource : IAwaiter
     /// <inheritdoc cref="TrySetResult()"/>
     public bool TrySetCanceled() => TryComplete(AwaiterStatus.Canceled, null);
 
-    /// <summary>Returns when succeeded, rethrows a failure as it was first raised, and raises for a cancellation.</summary>
+    /// <summary>
+    /// Returns when succeeded, rethrows a failure as it was first raised, and raises for a cancellation.
+    /// </summary>
     /// <exception cref="NotSupportedException">The source is still pending.</exception>
     public void GetResult()
     {
@@ -47,7 +49,9 @@ public class LightTaskCompletionSource : IAwaiter
         }
     }
 
-    /// <summary>Makes the action the continuation, replacing an earlier one; on a completed source it runs at once.</summary>
+    /// <summary>
+    /// Makes the action the continuation, replacing an earlier one; on a completed source it runs at once.
+    /// </summary>
     public void OnCompleted(Action continuation)
     {
         this.continuation = continuation;

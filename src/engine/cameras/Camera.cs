@@ -79,9 +79,6 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>The width of the view over its height.</summary>
-    public float Aspect => PixelRect.Width / PixelRect.Height;
-
     /// <summary>From world space to pixels from the screen's lower left, as row vectors; w carries the depth.</summary>
     public Matrix4x4 WorldToScreenMatrix => WorldToView * ViewToScreen;
 
@@ -137,15 +134,6 @@ public sealed class Camera : Component
     /// <summary>Whether it shows nodes of a layer.</summary>
     public bool Shows(int layer) => (CullingMask & (1 << layer)) != 0;
 
-    /// <summary>Where a world point is seen: x and y in pixels, z its distance in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var depth = Vector3.Transform(world, WorldToView).Z;
-        var seen = Vector4.Transform(new Vector4(world, 1), WorldToScreenMatrix);
-        var divisor = Orthographic || seen.W == 0 ? 1 : seen.W;
-        return new(seen.X / divisor, seen.Y / divisor, depth);
-    }
-
     /// <summary>The world point under a screen point, <paramref name="screen"/>.Z in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
@@ -199,9 +187,6 @@ public sealed class Camera : Component
                 into.Add(effect);
         }
     }
-
-    /// <summary>Whether a screen point lies in the viewport.</summary>
-    public bool ViewportContains(Vector2 screen) => PixelRect.Contains(screen);
 
     protected override void OnEnable()
     {

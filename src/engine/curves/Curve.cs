@@ -16,11 +16,6 @@ public sealed class Curve
     /// <param name="keys">In any order; sorted by time.</param>
     public Curve(IEnumerable<CurveKey> keys) => this.keys = [.. keys.OrderBy(key => key.Time)];
 
-    public IReadOnlyList<CurveKey> Keys => keys;
-
-    /// <summary>A straight line from (0, from) to (1, to).</summary>
-    public static Curve Linear(float from = 0, float to = 1) => new([new(0, from, to - from, to - from), new(1, to, to - from, to - from)]);
-
     /// <summary>
     /// Reads keys written as "time value [in out]", separated by ";": "0 0 0 2; 1 1". Null for text that is not so.
     /// </summary>

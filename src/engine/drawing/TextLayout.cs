@@ -51,19 +51,6 @@ internal sealed class TextLayout
         return best;
     }
 
-    /// <summary>The width and height that the text takes unwrapped, at its set size.</summary>
-    public static Vector2 MeasureUnwrapped(TextSettings settings)
-    {
-        using var font = FontOf(settings.Weight, settings.FontSize);
-        var width = 0f;
-        var lines = settings.Text.Split('\n');
-        foreach (var line in lines)
-            width = Math.Max(width, font.MeasureText(line));
-
-        var metrics = font.Metrics;
-        return new(width, BlockHeight(metrics, settings.LineSpacing, lines.Length));
-    }
-
     public void Draw(SKCanvas canvas, SKPaint paint, FontWeight weight)
     {
         using var font = FontOf(weight, FontSize);

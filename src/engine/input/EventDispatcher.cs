@@ -81,9 +81,6 @@ public sealed partial class EventDispatcher
         frontToBack.RemoveRange(kept, frontToBack.Count - kept);
     }
 
-    /// <summary>Whether the pointer is over any graphic that can be hit.</summary>
-    public bool IsOverGraphic(int pointerId = PointerIds.Mouse) => Find(pointerId)?.Hovered.Count > 0;
-
     internal void Handle(in InputEvent input)
     {
         if (!Enabled)

@@ -26,17 +26,6 @@ public sealed class EventTrigger : Component, ISelectiveHandler, IPointerEnterHa
     /// <summary>The entries in the order added; several may share a kind, and each is raised.</summary>
     public List<EventTriggerEntry> Entries { get; set; } = [];
 
-    /// <summary>The first entry of a kind, made and added when there is none.</summary>
-    public EventTriggerEntry EntryFor(PointerEventKind kind)
-    {
-        if (Entries.Find(entry => entry.Kind == kind) is { } known)
-            return known;
-
-        var entry = new EventTriggerEntry { Kind = kind };
-        Entries.Add(entry);
-        return entry;
-    }
-
     bool ISelectiveHandler.Takes(Type handler) =>
         Kinds.TryGetValue(handler, out var kind) && Entries.Exists(entry => entry.Kind == kind);
 

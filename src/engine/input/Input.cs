@@ -26,9 +26,6 @@ public static class Input
     /// <summary>Whether any key or button went down in this frame.</summary>
     public static bool AnyPressed => State.AnyPressed;
 
-    /// <summary>Whether any key or button is held.</summary>
-    public static bool AnyHeld => State.AnyHeld;
-
     /// <summary>Sends the pointer's events to what it hits.</summary>
     public static EventDispatcher Dispatcher => Stage.Current.Dispatcher;
 

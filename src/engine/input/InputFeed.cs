@@ -13,9 +13,6 @@ public sealed class InputFeed
     {
     }
 
-    /// <summary>Whether anything waits for the next step.</summary>
-    public bool IsEmpty => queued.Count == 0;
-
     /// <param name="pointerId"><see cref="PointerIds.Mouse"/>, or a finger's id from 0 up.</param>
     public void PointerDown(int pointerId, Vector2 position, PointerButton button = PointerButton.Left) =>
         queued.Enqueue(new(InputEventKind.PointerDown, pointerId, position, button));

@@ -31,8 +31,6 @@ internal sealed class InputState
 
     public bool WasReleased(Key key) => released.Contains(key);
 
-    public bool AnyHeld => held.Count > 0 || heldButtons.Count > 0;
-
     public bool IsHeld(PointerButton button)
     {
         foreach (var entry in heldButtons)

@@ -77,17 +77,3 @@ public sealed class BoxCollider : Collider
         return Solid.Box(Node.ToWorld(Center), axes, half);
     }
 }
-
-/// <summary>A ball, centred on <see cref="Collider.Center"/>, scaled by its node's largest scale.</summary>
-public sealed class SphereCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-
-    public override bool Raycast(Ray ray, out float distance) => ToSolid().RaycastBall(ray, out distance);
-
-    internal override Solid ToSolid()
-    {
-        var scale = Vector3.Abs(Node.WorldScale);
-        return Solid.Ball(Node.ToWorld(Center), Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
-    }
-}

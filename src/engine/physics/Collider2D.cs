@@ -1,7 +1,7 @@
 namespace Spades.Engine;
 
 /// <summary>
-/// A flat shape in the world's x-y plane around its node, for contact notices and point tests; z is ignored.
+/// A flat shape in the world's x-y plane around its node, for contact notices; z is ignored.
 /// </summary>
 public abstract class Collider2D : Component
 {
@@ -11,9 +11,6 @@ public abstract class Collider2D : Component
     public Vector2 Offset { get; set; }
 
     internal static IReadOnlyList<Collider2D> All => Running;
-
-    /// <summary>Whether a world point of the x-y plane lies on the shape, edges included.</summary>
-    public bool OverlapPoint(Vector2 point) => ToSolid().Touches(Solid.Ball(point.XY0, 0));
 
     /// <summary>The shape in the world's x-y plane, at z = 0.</summary>
     internal abstract Solid ToSolid();
@@ -39,17 +36,5 @@ public sealed class BoxCollider2D : Collider2D
         var up = Flat(Vector3.TransformNormal(new Vector3(0, 1, 0), world));
         var half = new Vector3(along.Length() * Size.X / 2, up.Length() * Size.Y / 2, 0);
         return Solid.Box(FlatCentre, [along.Normalized, up.Normalized, Vector3.UnitZ], half);
-    }
-}
-
-/// <summary>A circle, scaled by the larger of its node's x and y scales.</summary>
-public sealed class CircleCollider2D : Collider2D
-{
-    public float Radius { get; set; } = 0.5f;
-
-    internal override Solid ToSolid()
-    {
-        var scale = Vector3.Abs(Node.WorldScale);
-        return Solid.Ball(FlatCentre, Radius * MathF.Max(scale.X, scale.Y));
     }
 }

@@ -27,20 +27,6 @@ public static class Physics
         return [.. hits.OrderBy(hit => hit.Distance)];
     }
 
-    /// <summary>The nearest hit, if any.</summary>
-    public static bool Raycast(
-        Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = -1)
-    {
-        var hits = RaycastAll(ray, maxDistance, layerMask);
-        hit = hits.Length > 0 ? hits[0] : default;
-        return hits.Length > 0;
-    }
-
-    /// <summary>The flat colliders on a chosen layer under a world point of the x-y plane, in the order switched on.</summary>
-    public static Collider2D[] OverlapPoint2D(Vector2 point, int layerMask = -1) =>
-        [.. Collider2D.All.Where(collider =>
-            (layerMask & (1 << collider.Node.Layer)) != 0 && collider.OverlapPoint(point))];
-
     /// <summary>Finds which colliders touch now, and tells both sides of each contact that began, lasts or ended.</summary>
     internal static void Step()
     {

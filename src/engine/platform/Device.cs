@@ -38,20 +38,6 @@ public sealed record DeviceFacts
     public string PackagedAssetsPath { get; init; } = "";
 
     public string TemporaryCachePath { get; init; } = "";
-
-    /// <summary>How the network can be reached, as far as the device knows.</summary>
-    public NetworkReachability Network { get; init; }
-}
-
-public enum NetworkReachability
-{
-    NotReachable,
-
-    /// <summary>Through the carrier's data network.</summary>
-    ViaCarrier,
-
-    /// <summary>Through a local area network.</summary>
-    ViaLocalArea,
 }
 
 /// <summary>The facts of this device, and the few wishes that the game has of it.</summary>

@@ -32,14 +32,6 @@ public sealed record Pixels(int Width, int Height, byte[] Rgba)
         return Sprite.FromBitmap(name, image, new SKRectI(0, 0, Width, Height), border: border);
     }
 
-    /// <summary>A texture of these pixels, for a raw image.</summary>
-    public Texture ToTexture(string name)
-    {
-        using var bitmap = ToBitmap();
-        bitmap.SetImmutable();
-        return Texture.FromImage(name, SKImage.FromBitmap(bitmap));
-    }
-
     /// <summary>The pixels of a texture.</summary>
     public static Pixels Of(Texture texture) => From(texture.Image);
 
@@ -94,9 +86,6 @@ public sealed record Pixels(int Width, int Height, byte[] Rgba)
 /// <summary>The picture on the screen.</summary>
 public static class ScreenCapture
 {
-    /// <summary>Where the host reads the window's own pixels; null draws the picture anew, screen-sized.</summary>
-    public static Func<Pixels?>? Capturer { get; set; }
-
-    /// <summary>The screen's pixels as they are now.</summary>
-    public static Pixels Take() => Capturer?.Invoke() ?? Pixels.Decode(Stage.Current.CaptureScreen())!;
+    /// <summary>The screen's pixels as they are now, drawn anew at the screen's size.</summary>
+    public static Pixels Take() => Pixels.Decode(Stage.Current.CaptureScreen())!;
 }

@@ -5,8 +5,6 @@ namespace Spades.Engine;
 /// </summary>
 public abstract class Request : IWaitable
 {
-    private Action? completed;
-
     public bool IsDone { get; private set; }
 
     /// <summary>Why it failed, or "" while it is going on and after a success.</summary>
@@ -14,20 +12,7 @@ public abstract class Request : IWaitable
 
     public bool Succeeded => IsDone && Error.Length == 0;
 
-    /// <summary>Runs once it is done, on the main thread; at once when it already is.</summary>
-    public event Action Completed
-    {
-        add
-        {
-            if (IsDone)
-                Log.Guard(value);
-            else
-                completed += value;
-        }
-        remove => completed -= value;
-    }
-
-    /// <summary>Marks the request done and calls those who wait. Main thread only.</summary>
+    /// <summary>Marks the request done. Main thread only.</summary>
     private protected void Finish(string error = "")
     {
         if (IsDone)
@@ -35,10 +20,6 @@ public abstract class Request : IWaitable
 
         Error = error;
         IsDone = true;
-        var listeners = completed;
-        completed = null;
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-            Log.Guard(listener);
     }
 }
 

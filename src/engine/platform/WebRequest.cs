@@ -17,7 +17,7 @@ public sealed class WebRequest : Request
 
     private readonly HttpMethod method;
     private readonly Func<HttpContent>? content;
-    private CancellationTokenSource? cancel;
+    private bool isSent;
 
     private WebRequest(string url, HttpMethod method, Func<HttpContent>? content)
     {
@@ -28,12 +28,6 @@ public sealed class WebRequest : Request
 
     public string Url { get; }
 
-    /// <summary>Headers to send, such as "Range"; set them before <see cref="Send"/>.</summary>
-    public Dictionary<string, string> Headers { get; } = [];
-
-    /// <summary>Seconds until the request fails; 0 waits as long as it takes.</summary>
-    public int TimeoutSeconds { get; set; }
-
     /// <summary>The HTTP status; 200 for a file that was read; 0 when nothing answered.</summary>
     public int Status { get; private set; }
 
@@ -42,11 +36,6 @@ public sealed class WebRequest : Request
 
     /// <summary>The body as UTF-8.</summary>
     public string Text => Encoding.UTF8.GetString(Bytes);
-
-    /// <summary>The answer's headers, with names in lower case.</summary>
-    public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } = new Dictionary<string, string>();
-
-    public bool IsSent { get; private set; }
 
     public static WebRequest Get(string url) => new(url, HttpMethod.Get, null);
 
@@ -86,88 +75,72 @@ public sealed class WebRequest : Request
     /// <summary>Starts the request, once. Main thread only.</summary>
     public WebRequest Send()
     {
-        if (IsSent)
+        if (isSent)
             return this;
 
-        IsSent = true;
-        var stage = Stage.Current;
-        cancel = new CancellationTokenSource();
-        if (TimeoutSeconds > 0)
-            cancel.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
-
-        stage.RunInBackground(
-            () => Run(cancel.Token),
+        isSent = true;
+        Stage.Current.RunInBackground(
+            Run,
             answer =>
             {
-                (Status, Bytes, ResponseHeaders) = (answer.Status, answer.Bytes, answer.Headers);
+                (Status, Bytes) = (answer.Status, answer.Bytes);
                 Finish(answer.Error);
             });
 
         return this;
     }
 
-    /// <summary>Stops a request that is going on; it finishes as failed.</summary>
-    public void Abort() => cancel?.Cancel();
-
     private static ByteArrayContent Content(byte[] bytes, string contentType) =>
         new(bytes) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } };
 
-    private async Task<Answer> Run(CancellationToken token)
+    private async Task<Answer> Run()
     {
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri))
         {
             var isPath = Url.Length > 0 && !Url.Contains("://", StringComparison.Ordinal);
             return isPath
-                ? await ReadFile(Url, token).ConfigureAwait(false)
+                ? await ReadFile(Url).ConfigureAwait(false)
                 : Answer.Failed($"\"{Url}\" is not an address");
         }
 
         if (uri.IsFile)
-            return await ReadFile(uri.LocalPath, token).ConfigureAwait(false);
+            return await ReadFile(uri.LocalPath).ConfigureAwait(false);
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             return Answer.Failed($"\"{uri.Scheme}\" addresses can't be requested");
 
         try
         {
             using var message = new HttpRequestMessage(method, uri) { Content = content?.Invoke() };
-            foreach (var (name, value) in Headers)
-            {
-                if (!message.Headers.TryAddWithoutValidation(name, value))
-                    message.Content?.Headers.TryAddWithoutValidation(name, value);
-            }
-
-            using var response = await Client.SendAsync(message, token).ConfigureAwait(false);
-            var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
-            var headers = response.Headers.Concat(response.Content.Headers)
-                .ToDictionary(header => header.Key.ToLowerInvariant(), header => string.Join(", ", header.Value));
+            using var response = await Client.SendAsync(message).ConfigureAwait(false);
+            var bytes = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
             var code = (int)response.StatusCode;
             var error = response.IsSuccessStatusCode ? "" : $"HTTP/1.1 {code} {response.ReasonPhrase}";
-            return new(code, bytes, headers, error);
+            return new(code, bytes, error);
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException
             or InvalidOperationException or IOException or FormatException)
         {
-            return Answer.Failed(token.IsCancellationRequested ? "Request timeout or aborted" : failure.Message);
+            return Answer.Failed(failure.Message);
         }
     }
 
-    private static async Task<Answer> ReadFile(string path, CancellationToken token)
+    private static async Task<Answer> ReadFile(string path)
     {
         try
         {
-            return new(200, await File.ReadAllBytesAsync(path, token).ConfigureAwait(false), [], "");
+            return new(200, await File.ReadAllBytesAsync(path).ConfigureAwait(false), "");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException
-            or NotSupportedException or OperationCanceledException)
+            or NotSupportedException)
         {
             var status = failure is FileNotFoundException or DirectoryNotFoundException ? 404 : 0;
-            return new(status, [], [], failure.Message);
+            return new(status, [], failure.Message);
         }
     }
 
-    private sealed record Answer(int Status, byte[] Bytes, Dictionary<string, string> Headers, string Error)
+    private sealed record Answer(int Status, byte[] Bytes, string Error)
     {
-        public static Answer Failed(string error) => new(0, [], [], error);
+        public static Answer Failed(string error) => new(0, [], error);
     }
 }
 

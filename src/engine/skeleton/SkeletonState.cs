@@ -25,8 +25,6 @@ public sealed class SkeletonState(SkeletonData data)
     /// <summary>The entry on a track, or null.</summary>
     public TrackEntry? GetCurrent(int track) => tracks.GetValueOrDefault(track);
 
-    public void ClearTrack(int track) => tracks.Remove(track);
-
     /// <summary>Advances every track by the seconds times the time scale, and raises the completions passed.</summary>
     public void Update(float seconds)
     {

@@ -57,41 +57,8 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>From 0 to 1.</summary>
-    public float Volume
-    {
-        get
-        {
-            lock (Gate)
-                return voice.Volume;
-        }
-        set
-        {
-            lock (Gate)
-                voice.Volume = Math.Clamp(value, 0, 1);
-        }
-    }
-
-    /// <summary>Speed of playing: 2 is twice as fast and an octave higher. Kept from 0.01 to 100.</summary>
-    public float Pitch
-    {
-        get
-        {
-            lock (Gate)
-                return voice.Pitch;
-        }
-        set
-        {
-            lock (Gate)
-                voice.Pitch = Math.Clamp(value, 0.01f, 100);
-        }
-    }
-
-    /// <summary>Whether the clip starts when the source is enabled.</summary>
-    public bool PlayOnEnable { get; set; }
-
     /// <summary>
-    /// True from <see cref="Play"/> until the clip ends or the source stops. A paused source is playing.
+    /// True from <see cref="Play"/> until the clip ends or the source stops.
     /// </summary>
     public bool IsPlaying
     {
@@ -99,25 +66,6 @@ public sealed class AudioSource : Component
         {
             lock (Gate)
                 return voice.IsPlaying;
-        }
-    }
-
-    /// <summary>Seconds from the clip's start.</summary>
-    [NotSetting]
-    public float Time
-    {
-        get
-        {
-            lock (Gate)
-                return voice.Clip is { } clip ? (float)(voice.Position / clip.SampleRate) : 0;
-        }
-        set
-        {
-            lock (Gate)
-            {
-                if (voice.Clip is { } clip)
-                    voice.Position = Math.Clamp(value, 0, clip.Length) * (double)clip.SampleRate;
-            }
         }
     }
 
@@ -132,7 +80,7 @@ public sealed class AudioSource : Component
             if (voice.Clip is null)
                 return;
 
-            (voice.Position, voice.IsPlaying, voice.IsPaused) = (0, true, false);
+            (voice.Position, voice.IsPlaying) = (0, true);
         }
 
         Stage.Current.Mixer.Add(voice);
@@ -141,25 +89,7 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         lock (Gate)
-            (voice.Position, voice.IsPlaying, voice.IsPaused) = (0, false, false);
-    }
-
-    public void Pause()
-    {
-        lock (Gate)
-            voice.IsPaused = true;
-    }
-
-    public void UnPause()
-    {
-        lock (Gate)
-            voice.IsPaused = false;
-    }
-
-    protected override void OnEnable()
-    {
-        if (PlayOnEnable)
-            Play();
+            (voice.Position, voice.IsPlaying) = (0, false);
     }
 
     protected override void OnDisable()

@@ -20,17 +20,6 @@ public sealed class Mixer
     /// <summary>Interleaved channels of the device, once open.</summary>
     public int Channels { get; private set; }
 
-    /// <summary>Multiplies every source, from 0 to 1.</summary>
-    public float Volume
-    {
-        get;
-        set
-        {
-            lock (gate)
-                field = Math.Clamp(value, 0, 1);
-        }
-    } = 1;
-
     /// <summary>Called by the host when its device is ready to pull samples of this format.</summary>
     /// <exception cref="ArgumentOutOfRangeException">
     /// The format is not one of 1 to 8 channels at a positive rate.
@@ -64,7 +53,7 @@ public sealed class Mixer
                 return;
 
             foreach (var voice in voices)
-                voice.Render(output, Channels, SampleRate, Volume);
+                voice.Render(output, Channels, SampleRate);
         }
 
         foreach (ref var sample in output)

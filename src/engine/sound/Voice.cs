@@ -13,27 +13,20 @@ internal sealed class Voice
 
     public bool IsPlaying { get; set; }
 
-    public bool IsPaused { get; set; }
-
     public bool Loop { get; set; }
 
     public bool Mute { get; set; }
 
-    public float Volume { get; set; } = 1;
-
-    public float Pitch { get; set; } = 1;
-
     /// <summary>Mixes the clip into the output and moves on by it. A clip that doesn't loop stops at its end.</summary>
-    public void Render(Span<float> output, int outputChannels, int outputRate, float gain)
+    public void Render(Span<float> output, int outputChannels, int outputRate)
     {
-        if (!IsPlaying || IsPaused || Playable() is not { } clip)
+        if (!IsPlaying || Playable() is not { } clip)
             return;
 
-        var step = clip.SampleRate * (double)Pitch / outputRate;
+        var step = clip.SampleRate / (double)outputRate;
         var frames = output.Length / outputChannels;
         var samples = clip.Samples;
         var channels = clip.Channels;
-        var level = Mute ? 0 : Volume * gain;
         for (var frame = 0; frame < frames; frame++)
         {
             if (Position >= clip.Frames)
@@ -48,8 +41,8 @@ internal sealed class Voice
                 Position %= clip.Frames;
             }
 
-            if (level != 0)
-                MixFrame(output.Slice(frame * outputChannels, outputChannels), samples, channels, clip.Frames, level);
+            if (!Mute)
+                MixFrame(output.Slice(frame * outputChannels, outputChannels), samples, channels, clip.Frames);
 
             Position += step;
         }
@@ -58,10 +51,10 @@ internal sealed class Voice
     /// <summary>Moves on by seconds without making sound, as when no device listens.</summary>
     public void Skip(double seconds)
     {
-        if (!IsPlaying || IsPaused || Playable() is not { } clip)
+        if (!IsPlaying || Playable() is not { } clip)
             return;
 
-        Position += seconds * clip.SampleRate * Pitch;
+        Position += seconds * clip.SampleRate;
         if (Position < clip.Frames)
             return;
 
@@ -86,7 +79,7 @@ internal sealed class Voice
         return null;
     }
 
-    private void MixFrame(Span<float> into, float[] samples, int channels, int clipFrames, float level)
+    private void MixFrame(Span<float> into, float[] samples, int channels, int clipFrames)
     {
         var index = (int)Position;
         var share = (float)(Position - index);
@@ -97,7 +90,7 @@ internal sealed class Voice
             var from = Math.Min(channel, channels - 1);
             var a = samples[(index * channels) + from];
             var b = samples[(next * channels) + from];
-            into[channel] += (a + ((b - a) * share)) * level;
+            into[channel] += a + ((b - a) * share);
         }
     }
 }

@@ -9,12 +9,6 @@ public partial class Label
     private (TextLayout? Layout, SKSizeI Pixels) glyphPictureKey;
     private (TextSettings Settings, Rect Rect) layoutKey;
 
-    /// <summary>The size that the text is drawn in: <see cref="FontSize"/>, or less where it shrinks to fit.</summary>
-    public float ShownFontSize => Layout.FontSize;
-
-    /// <summary>The width and height that the text takes at <see cref="FontSize"/> without breaking lines.</summary>
-    public Vector2 PreferredSize => TextLayout.MeasureUnwrapped(Settings);
-
     // Only the letters draw, which may reach beyond the rectangle or cover a small part of it.
     internal override Rect DrawnBounds => Layout.InkBounds;
 

@@ -32,13 +32,6 @@ public sealed class RawImage : Graphic
         }
     } = new(0, 0, 1, 1);
 
-    /// <summary>Sizes the rectangle to the shown part of the texture, a unit for each pixel. Nothing without a texture.</summary>
-    public void SetNativeSize()
-    {
-        if (Texture.IsAlive())
-            Node.Size = UvRect.Size * new Vector2(Texture.Width, Texture.Height);
-    }
-
     protected override void OnPopulateMesh(Mesh mesh)
     {
         mesh.Clear();

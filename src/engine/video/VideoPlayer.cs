@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Spades.Engine;
 
 /// <summary>
-/// Plays a sequence of pictures as a video at a frame rate, by scaled time; <see cref="Texture"/> is the frame to
-/// show. Each frame becomes a texture once, on first showing, and the textures go with the player.
+/// Plays a sequence of pictures as a looping video at a frame rate, by scaled time; <see cref="Texture"/> is the
+/// frame to show. Each frame becomes a texture once, on first showing, and the textures go with the player.
 /// </summary>
 public sealed class VideoPlayer : Component
 {
@@ -17,10 +17,6 @@ public sealed class VideoPlayer : Component
     /// <summary>Frames a second.</summary>
     public float FrameRate { get; set; } = 30;
 
-    public bool IsLooping { get; set; } = true;
-
-    public bool PlayOnStart { get; set; }
-
     public bool IsPlaying { get; private set; }
 
     /// <summary>The frame shown now, from 0.</summary>
@@ -29,14 +25,12 @@ public sealed class VideoPlayer : Component
     /// <summary>The frame shown now, or null before the first play or without frames.</summary>
     public Texture? Texture { get; private set; }
 
-    /// <summary>Plays on from where it stands; from the start after <see cref="Stop"/> or at the end.</summary>
+    /// <summary>Plays on from where it stands; from the start after <see cref="Stop"/>.</summary>
     public void Play()
     {
         if (Frames.Count == 0)
             return;
 
-        if (!IsLooping && FrameIndex >= Frames.Count - 1)
-            (time, FrameIndex) = (0, 0);
         IsPlaying = true;
         Show(FrameIndex);
     }
@@ -50,12 +44,6 @@ public sealed class VideoPlayer : Component
         (time, FrameIndex) = (0, 0);
     }
 
-    protected override void OnStart()
-    {
-        if (PlayOnStart)
-            Play();
-    }
-
     protected override void OnUpdate()
     {
         if (!IsPlaying || Frames.Count == 0 || FrameRate <= 0)
@@ -65,15 +53,8 @@ public sealed class VideoPlayer : Component
         var frame = (int)(time * FrameRate);
         if (frame >= Frames.Count)
         {
-            if (IsLooping)
-            {
-                frame %= Frames.Count;
-                time %= Frames.Count / FrameRate;
-            }
-            else
-            {
-                (frame, IsPlaying) = (Frames.Count - 1, false);
-            }
+            frame %= Frames.Count;
+            time %= Frames.Count / FrameRate;
         }
 
         Show(frame);

@@ -6,7 +6,9 @@ public interface IUpdate
     void Update();
 }
 
-/// <summary>A component that is started once, by the first <see cref="ICompentManager.ExeUpdate"/> after it was added.</summary>
+/// <summary>
+/// A component that is started once, by the first <see cref="ICompentManager.ExeUpdate"/> after it was added.
+/// </summary>
 public interface IStart
 {
     void Start();
@@ -50,6 +52,8 @@ public interface ICompentManager
     void RemoveAllCompoent(IActor? actor);
 
     /// <summary>Starts the components added since the last call, then updates all, in the order added.</summary>
-    /// <param name="onException">Receives each failure, after which the others go on; failures are dropped without it.</param>
+    /// <param name="onException">
+    /// Receives each failure, after which the others go on; failures are dropped without it.
+    /// </param>
     void ExeUpdate(Action<Exception>? onException);
 }

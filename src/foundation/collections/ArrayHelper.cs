@@ -21,7 +21,9 @@ public static class ArrayHelper
         return copy;
     }
 
-    /// <summary>The array without the elements that <paramref name="exc"/> holds; itself when either is absent.</summary>
+    /// <summary>
+    /// The array without the elements that <paramref name="exc"/> holds; itself when either is absent.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(src))]
     public static T[]? Remove<T>(this T[]? src, IEnumerable<T>? exc) =>
         src is null || exc is null ? src : src.RemoveAll(exc.Contains);

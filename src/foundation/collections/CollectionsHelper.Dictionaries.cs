@@ -2,11 +2,14 @@ namespace ClientServerLib;
 
 /// <remarks>
 /// A loosely typed map, such as JSON decodes into, is a dictionary from text to object; its operations cast the stored
-/// value to the type asked for, and a value of another type raises <see cref="InvalidCastException"/>.
+/// value to the type asked for, and a value of another type raises <see cref="InvalidCastException"/>. A stored null
+/// reads as null for a reference type, and is of another type for a number.
 /// </remarks>
 public static partial class CollectionsHelper
 {
-    /// <summary>The stored value; <paramref name="def"/> for a missing key, which it is then stored under if asked.</summary>
+    /// <summary>
+    /// The stored value; <paramref name="def"/> for a missing key, which it is then stored under if asked.
+    /// </summary>
     public static TValue GetValue<TKey, TValue>(
         this IDictionary<TKey, TValue> data, TKey key, TValue def, bool isAddDefault = false)
     {
@@ -23,7 +26,7 @@ public static partial class CollectionsHelper
         this IDictionary<string, object> data, string key, TValue def, bool isAddDefault = false)
     {
         if (data.TryGetValue(key, out var value))
-            return Cast<TValue>(value);
+            return TupleItem.Cast<TValue>(value);
 
         if (isAddDefault)
             data[key] = def!;
@@ -36,7 +39,7 @@ public static partial class CollectionsHelper
 
     /// <inheritdoc cref="GetValues{TKey, TValue}(IDictionary{TKey, TValue}, IEnumerable{TKey})"/>
     public static TValue[] GetValues<TValue>(this IDictionary<string, object> data, IEnumerable<string>? keys) =>
-        keys is null ? [] : [.. keys.Where(data.ContainsKey).Select(key => Cast<TValue>(data[key]))];
+        keys is null ? [] : [.. keys.Where(data.ContainsKey).Select(key => TupleItem.Cast<TValue>(data[key]))];
 
     public static TDictionary? Set<TDictionary, TKey, TValue>(this TDictionary? src, TKey key, TValue dv)
         where TDictionary : IDictionary<TKey, TValue>
@@ -55,13 +58,14 @@ public static partial class CollectionsHelper
         return src;
     }
 
-    /// <summary>Stores <paramref name="updater"/> of the value, or of <paramref name="dv"/> for a missing key.</summary>
+    /// <summary>
+    /// Stores <paramref name="updater"/> of the value, or of <paramref name="dv"/> for a missing key.
+    /// </summary>
     public static TDictionary? Update<TDictionary, TKey, TValue>(
         this TDictionary? src, TKey key, Func<TValue, TValue>? updater, TValue dv)
         where TDictionary : IDictionary<TKey, TValue>
     {
-        if (src is not null && updater is not null)
-            src[key] = updater(src.GetValue(key, dv));
+        src.UpdateValue(key, updater, dv);
         return src;
     }
 
@@ -109,7 +113,4 @@ public static partial class CollectionsHelper
         keys.ForEach(key => data.Remove(key));
         return keys.Count;
     }
-
-    // A stored null is absent for a reference type; for a number it is a cast error.
-    private static T Cast<T>(object? value) => (T)value!;
 }

@@ -114,7 +114,9 @@ public static partial class CollectionsHelper
     }
 
     /// <summary>The elements' texts joined by commas; "" for an absent element.</summary>
-    /// <param name="toString">Makes an element's text; numbers are written in the invariant culture when absent.</param>
+    /// <param name="toString">
+    /// Makes an element's text; numbers are written in the invariant culture when absent.
+    /// </param>
     public static string ListToString<T>(this IEnumerable<T>? list, Func<T, string>? toString = null) =>
         list is null ? "" : string.Join(ElementSeparator, list.Select(toString ?? Text));
 

@@ -24,7 +24,9 @@ public static class Sorts
         }
     }
 
-    /// <summary>Moves what orders before the last element in front of it; returns that element's new position.</summary>
+    /// <summary>
+    /// Moves what orders before the last element in front of it; returns that element's new position.
+    /// </summary>
     public static int Partition<T>(IList<T> A, int left, int right, Comparison<T> f)
     {
         var pivot = A[right];

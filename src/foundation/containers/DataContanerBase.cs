@@ -76,7 +76,9 @@ public abstract partial class DataContanerBase : Dictionary<string, object?>
         InnerSetHas(index, true);
     }
 
-    /// <summary>Stores and returns <paramref name="updater"/> of the slot's value, or of <paramref name="def"/>.</summary>
+    /// <summary>
+    /// Stores and returns <paramref name="updater"/> of the slot's value, or of <paramref name="def"/>.
+    /// </summary>
     protected T InnerUpdate<T>(int index, Func<T, T> updater, T def)
     {
         var value = updater(InnerGet(index, def, true));

@@ -21,7 +21,9 @@ public class GenerContainer
             group.Add(ST.N(key, value));
     }
 
-    /// <summary>Stores <paramref name="func"/> of the current value, or of <paramref name="def"/> for a new key.</summary>
+    /// <summary>
+    /// Stores <paramref name="func"/> of the current value, or of <paramref name="def"/> for a new key.
+    /// </summary>
     /// <exception cref="InvalidCastException">The current value is not a <typeparamref name="T"/>.</exception>
     public void Update<T>(object key, Func<T, T>? func, T def)
     {
@@ -45,7 +47,9 @@ public class GenerContainer
     public object? Get(object key) =>
         GroupOf(key, create: false) is { } group && IndexIn(group, key) is >= 0 and var index ? group[index].B : null;
 
-    /// <summary>The stored value; <paramref name="def"/> when the key is missing or its value is no <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// The stored value; <paramref name="def"/> when the key is missing or its value is no <typeparamref name="T"/>.
+    /// </summary>
     public T Get<T>(object key, T def) => Get(key) is T value ? value : def;
 
     /// <summary>Every pair, group after group.</summary>

@@ -34,7 +34,9 @@ public class DownloadTask
     [CSJsonIgnore]
     public Action<DownloadTask>? onFinish;
 
-    /// <summary>Answers after a failure whether to try again; the downloader's rule decides when it is absent.</summary>
+    /// <summary>
+    /// Answers after a failure whether to try again; the downloader's rule decides when it is absent.
+    /// </summary>
     [CSJsonIgnore]
     public Func<DownloadTask, bool>? onFail;
 
@@ -121,7 +123,9 @@ public class DownloadTask
         }
     }
 
-    /// <summary>Opens something only while the task is worked on, so that a task cancelled meanwhile leaves nothing behind.</summary>
+    /// <summary>
+    /// Opens something only while the task is worked on, so that a task cancelled meanwhile leaves nothing behind.
+    /// </summary>
     /// <returns>Null when the task is no longer worked on.</returns>
     internal T? OpenWhileWorking<T>(Func<T> open) where T : class
     {

@@ -10,7 +10,9 @@ public partial class HttpDownloader
 
     private static readonly HttpClient client = new();
 
-    /// <summary>Runs on a pool thread: fetches the files that are not complete, then moves them all into place.</summary>
+    /// <summary>
+    /// Runs on a pool thread: fetches the files that are not complete, then moves them all into place.
+    /// </summary>
     private void Work(DownloadTask task)
     {
         try

@@ -30,7 +30,9 @@ public partial class HttpDownloader
     public Func<DownloadTask, bool> defaultFialHander = DefaultFailHander;
 
     /// <summary>Opens the cache folder, and reloads the tasks that were neither finished nor cancelled.</summary>
-    /// <remarks>A reloaded task waits for <see cref="ContiuneTask()"/>. A task list that can't be read is an error.</remarks>
+    /// <remarks>
+    /// A reloaded task waits for <see cref="ContiuneTask()"/>. A task list that can't be read is an error.
+    /// </remarks>
     public HttpDownloader(string cachePath, int maxWorkTaskCount)
     {
         this.cachePath = cachePath;
@@ -52,7 +54,9 @@ public partial class HttpDownloader
     private string TaskListPath => Path.Combine(cachePath, TaskListName);
 
     /// <summary>Queues a task of one file.</summary>
-    /// <param name="fileName">The name in <paramref name="saveDir"/>; when empty, the last segment of the address.</param>
+    /// <param name="fileName">
+    /// The name in <paramref name="saveDir"/>; when empty, the last segment of the address.
+    /// </param>
     /// <returns>The task, to which the caller attaches callbacks.</returns>
     public DownloadTask Download(string url, string saveDir, string? fileName = null) =>
         Queue(saveDir, [new DownloadTaskItem(url, fileName.IsEmpty() ? StringHelper.GetUrlFileName(url) : fileName)]);

@@ -5,7 +5,9 @@ public static class AtomicFile
 {
     private const string TemporarySuffix = ".tmp";
 
-    /// <summary>Writes a temporary file beside the target, syncs it to the disk and renames it over the target.</summary>
+    /// <summary>
+    /// Writes a temporary file beside the target, syncs it to the disk and renames it over the target.
+    /// </summary>
     /// <remarks>The folder must exist. A failure leaves the target as it was, and reaches the caller.</remarks>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {

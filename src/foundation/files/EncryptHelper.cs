@@ -21,7 +21,9 @@ public static class EncryptHelper
         return Convert.ToHexStringLower(MD5.HashData(file));
     }
 
-    /// <summary>The 28-bit ELF hash of a text's UTF-16 code units, modulo <paramref name="max"/> unless that is 0.</summary>
+    /// <summary>
+    /// The 28-bit ELF hash of a text's UTF-16 code units, modulo <paramref name="max"/> unless that is 0.
+    /// </summary>
     public static int ELFHash(string? str, int max = 0)
     {
         var hash = 0u;

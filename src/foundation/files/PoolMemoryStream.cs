@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace ClientServerLib;
 
-/// <summary>A memory stream that disposal empties and hands back to a pool, with the capacity it has grown to.</summary>
+/// <summary>
+/// A memory stream that disposal empties and hands back to a pool, with the capacity it has grown to.
+/// </summary>
 public class PoolMemoryStream : MemoryStream
 {
     private static readonly ConcurrentStack<PoolMemoryStream> pool = new();

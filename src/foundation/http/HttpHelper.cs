@@ -14,7 +14,9 @@ public static class HttpHelper
     public static HttpRequestMessage Get(string url) => Request(HttpMethod.Get, url);
 
     /// <summary>Posts a text and gives the reply's body.</summary>
-    /// <returns>Null when sending or reading failed; the failure went to <see cref="FunHelper.ExceptionHander"/>.</returns>
+    /// <returns>
+    /// Null when sending or reading failed; the failure went to <see cref="FunHelper.ExceptionHander"/>.
+    /// </returns>
     public static async Task<byte[]?> PostGetData(string url, string? send)
     {
         using var request = Post(url);

@@ -2,7 +2,9 @@ namespace ClientServerLib;
 
 public static partial class MathHelper
 {
-    /// <summary><paramref name="min"/> when the value orders before it, else <paramref name="max"/> when it orders after that.</summary>
+    /// <summary>
+    /// <paramref name="min"/> when the value orders before it, else <paramref name="max"/> when it orders after that.
+    /// </summary>
     public static T Clamp<T>(T v, T min, T max) => Clamp(v, min, max, Comparer<T>.Default.Compare);
 
     /// <inheritdoc cref="Clamp{T}(T, T, T)"/>
@@ -24,7 +26,9 @@ public static partial class MathHelper
     public static CTuple<T, T> GetRange<T>(T a, T b) =>
         Comparer<T>.Default.Compare(a, b) <= 0 ? CT.N(a, b) : CT.N(b, a);
 
-    /// <summary>The two values, swapped only when <paramref name="comparaer"/> puts the first after the second.</summary>
+    /// <summary>
+    /// The two values, swapped only when <paramref name="comparaer"/> puts the first after the second.
+    /// </summary>
     public static CTuple<T, T> GetRange<T>(T a, T b, Comparison<T>? comparaer) =>
         comparaer is not null && comparaer(a, b) > 0 ? CT.N(b, a) : CT.N(a, b);
 }

@@ -14,7 +14,9 @@ public static partial class ObjectHelper
     private const BindingFlags Declared = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public
         | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>A static field's value, else a static property's, else what a static method without arguments returns.</summary>
+    /// <summary>
+    /// A static field's value, else a static property's, else what a static method without arguments returns.
+    /// </summary>
     /// <returns>Null when <typeparamref name="T"/> has no such member.</returns>
     public static object? GetStaticValue<T>(string key)
     {
@@ -35,7 +37,9 @@ public static partial class ObjectHelper
     public static object? CallPrivateMethod<T>(object obj, string key, params object?[]? par) =>
         typeof(T).GetMethod(key, BindingFlags.Instance | BindingFlags.NonPublic)?.Invoke(obj, par);
 
-    /// <summary>Calls an instance method on <paramref name="obj"/>, or a static one with it as the first argument.</summary>
+    /// <summary>
+    /// Calls an instance method on <paramref name="obj"/>, or a static one with it as the first argument.
+    /// </summary>
     public static object? Run(MethodInfo methodInfo, object? obj, params object?[]? param) => methodInfo.IsStatic
         ? methodInfo.Invoke(null, [obj, .. param ?? []])
         : methodInfo.Invoke(obj, param);

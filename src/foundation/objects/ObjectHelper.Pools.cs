@@ -22,7 +22,10 @@ public static partial class ObjectHelper
         }
     }
 
-    /// <summary>The first queued <typeparamref name="T"/>, dropping objects of other types; else what <paramref name="creater"/> makes.</summary>
+    /// <summary>
+    /// The first queued <typeparamref name="T"/>, dropping objects of other types; else what <paramref name="creater"/>
+    /// makes.
+    /// </summary>
     public static T? GetFromPool<T>(string? key, Func<T>? creater = null)
     {
         if (key.IsEmpty())

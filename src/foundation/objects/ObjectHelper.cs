@@ -5,10 +5,14 @@ namespace ClientServerLib;
 /// <summary>Casts, construction by type, swaps, enumeration lookups and equality by tables.</summary>
 public static partial class ObjectHelper
 {
-    /// <summary>The object when it is a <typeparamref name="T"/>; <paramref name="def"/> otherwise, null included.</summary>
+    /// <summary>
+    /// The object when it is a <typeparamref name="T"/>; <paramref name="def"/> otherwise, null included.
+    /// </summary>
     public static T As<T>(object? src, T def) => src is T value ? value : def;
 
-    /// <summary>Converts between kinds and widths of number, and reads a numeric text, in the invariant culture.</summary>
+    /// <summary>
+    /// Converts between kinds and widths of number, and reads a numeric text, in the invariant culture.
+    /// </summary>
     /// <exception cref="InvalidCastException">The value does not convert.</exception>
     /// <exception cref="FormatException">A text is no number.</exception>
     /// <exception cref="OverflowException">The value is out of the type's range.</exception>
@@ -40,7 +44,9 @@ public static partial class ObjectHelper
         return array;
     }
 
-    /// <summary>The position of a value among the enumeration's values in ascending order; -1 when it is none of them.</summary>
+    /// <summary>
+    /// The position of a value among the enumeration's values in ascending order; -1 when it is none of them.
+    /// </summary>
     public static int EnumIndex<T>(T value) where T : struct, Enum
     {
         var ascending = Enum.GetValues<T>().Distinct()
@@ -48,12 +54,15 @@ public static partial class ObjectHelper
         return Array.IndexOf([.. ascending], value);
     }
 
-    /// <summary>The value that the text names exactly, or spells as a number; <paramref name="def"/> otherwise.</summary>
+    /// <summary>
+    /// The value that the text names exactly, or spells as a number; <paramref name="def"/> otherwise.
+    /// </summary>
     public static T ParseEnum<T>(string? str, T def) where T : struct, Enum =>
         Enum.TryParse<T>(str, ignoreCase: false, out var value) ? value : def;
 
     /// <summary>
-    /// Whether two values are equal, or one is listed as equal to the other, or both are listed with one value in common.
+    /// Whether two values are equal, or one is listed as equal to the other, or both are listed with one value in
+    /// common.
     /// </summary>
     public static bool IsSuperEqual<T>(T a, T b, IDictionary<T, List<T>>? dic) where T : notnull
     {
@@ -69,7 +78,9 @@ public static partial class ObjectHelper
         return ofB.Contains(a) || (ofA is not null && ofA.Intersect(ofB).Any());
     }
 
-    /// <summary>Whether two values are equal, or <paramref name="nt"/> is listed as equal to <paramref name="t"/>.</summary>
+    /// <summary>
+    /// Whether two values are equal, or <paramref name="nt"/> is listed as equal to <paramref name="t"/>.
+    /// </summary>
     public static bool IsSuperEqualAngle<T>(T t, T nt, IDictionary<T, List<T>>? dic) where T : notnull =>
         EqualityComparer<T>.Default.Equals(t, nt)
         || (dic is not null && dic.TryGetValue(t, out var of) && of.Contains(nt));

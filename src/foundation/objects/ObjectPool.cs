@@ -31,7 +31,9 @@ public class ObjectPool
     public static ObjectPool AutoReleasePool(int capacity, long autoReleaseInterval, int minCount) =>
         new ObjectPool(capacity).SetAutoRelease(autoReleaseInterval, minCount);
 
-    /// <summary>Replaces the callbacks of taking, putting back and letting go, which all receive key and object.</summary>
+    /// <summary>
+    /// Replaces the callbacks of taking, putting back and letting go, which all receive key and object.
+    /// </summary>
     public ObjectPool OnAccess(
         Action<string, object?>? onGet, Action<string, object?>? onPutBack, Action<string, object?>? onRelease)
     {
@@ -49,7 +51,9 @@ public class ObjectPool
         return this;
     }
 
-    /// <summary>A waiting object of the key, else what <paramref name="creater"/> makes, which may be nothing.</summary>
+    /// <summary>
+    /// A waiting object of the key, else what <paramref name="creater"/> makes, which may be nothing.
+    /// </summary>
     /// <exception cref="InvalidCastException">The waiting object is no <typeparamref name="T"/>.</exception>
     public T? Get<T>(string key, Func<T>? creater)
     {
@@ -85,7 +89,9 @@ public class ObjectPool
     /// <inheritdoc cref="PutBack{T}(string, T)"/>
     public void PutBack<T>(T obj) => PutBack(DefaultKey, obj);
 
-    /// <summary>Takes back every object handed out that <paramref name="filter"/> accepts, and forgets the others.</summary>
+    /// <summary>
+    /// Takes back every object handed out that <paramref name="filter"/> accepts, and forgets the others.
+    /// </summary>
     public void PutBackAllUsed(Func<string, object, bool>? filter = null)
     {
         Trim(asGet: false);

@@ -5,7 +5,9 @@ public class ActionQuenceExecuter
 {
     private readonly List<ActionQuence> allQunece = [];
 
-    /// <summary>Receives the failures of steps without a handler of their own; absent, the global handler does.</summary>
+    /// <summary>
+    /// Receives the failures of steps without a handler of their own; absent, the global handler does.
+    /// </summary>
     public Action<Exception>? DefaultOnException;
 
     public void AddQuence(ActionQuence? quence)

@@ -154,9 +154,7 @@ public sealed partial class ResourceManager
 
         var loading = Resources.LoadAsync<Asset>(dir + "/" + assetName);
         yield return loading;
-        var loaded = loading.Result;
-        EngineObject? result = loaded is Template template ? Copy(template) : loaded;
-        FunHelper.SafeInvoke(onload, result as T);
+        FunHelper.SafeInvoke(onload, CopyIfTemplate(loading.Result) as T);
     }
 
     /// <summary>One waiting request of an asynchronous load.</summary>

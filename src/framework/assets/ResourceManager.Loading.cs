@@ -92,8 +92,7 @@ public sealed partial class ResourceManager
         if (assetName.Contains('/', StringComparison.Ordinal))
             return ResourcesLoadAtlas<T>(dir, assetName);
 
-        var loaded = Resources.Load(dir + "/" + assetName, AssetTypeOf(typeof(T)));
-        return (loaded is Template template ? Copy(template) : (EngineObject?)loaded) as T;
+        return CopyIfTemplate(Resources.Load(dir + "/" + assetName, AssetTypeOf(typeof(T)))) as T;
     }
 
     /// <summary>The sprite "sheet/sprite" of the built-in resources.</summary>
@@ -136,6 +135,10 @@ public sealed partial class ResourceManager
 
     /// <summary>What a bundle holds for a requested type: a template for a node.</summary>
     private static Type AssetTypeOf(Type type) => type == typeof(Node) ? typeof(Template) : type;
+
+    /// <summary>A new copy of a template; any other asset as it is.</summary>
+    private static EngineObject? CopyIfTemplate(EngineObject? loaded) =>
+        loaded is Template template ? Copy(template) : loaded;
 
     private static Node Copy(Template template)
     {

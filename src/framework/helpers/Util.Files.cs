@@ -1,18 +1,24 @@
 using System.Globalization;
-using System.Net.NetworkInformation;
 
 namespace CFramework;
 
 public static partial class Util
 {
-    /// <summary>Whether any network is up.</summary>
-    public static bool NetAvailable => NetworkInterface.GetIsNetworkAvailable();
+    /// <summary>The whole file as UTF-8 text. Errors reach the caller.</summary>
+    public static string GetFileText(string path) => File.ReadAllText(path);
 
-    /// <summary>Whether a local network, wired or wireless, is up, rather than only a carrier's.</summary>
-    public static bool IsWifi => NetworkInterface.GetAllNetworkInterfaces().Any(network =>
-        network.OperationalStatus == OperationalStatus.Up
-        && network.NetworkInterfaceType is NetworkInterfaceType.Wireless80211 or NetworkInterfaceType.Ethernet
-            or NetworkInterfaceType.GigabitEthernet);
+    /// <summary>The file's first 8 bytes as a little-endian integer; -1 when it is missing or shorter.</summary>
+    public static long GetFileVersion(string path)
+    {
+        if (!File.Exists(path))
+            return -1;
+
+        using var file = File.OpenRead(path);
+        Span<byte> head = stackalloc byte[sizeof(long)];
+        return file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length
+            ? -1
+            : BitConverter.ToInt64(head);
+    }
 
     /// <summary>
     /// Stamps a file's last use, as ticks under the preference named by the file, and saves the preferences.
@@ -50,4 +56,9 @@ public static partial class Util
                 File.Delete(file);
         }
     }
+
+    /// <summary>Whether a name stands for one file or folder inside its folder, with no path in it.</summary>
+    internal static bool IsPlainFileName(string? name) =>
+        !string.IsNullOrEmpty(name) && name is not ("." or "..")
+        && name.IndexOfAny(['/', '\\', ':', '\0']) < 0 && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 }

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace CFramework;
 
 /// <summary>
-/// Small helpers around the engine: the null test that knows destroyed objects, names, times, addresses.
+/// Small helpers around the engine: the null test that knows destroyed objects, names, times, addresses, files.
 /// </summary>
 public static partial class Util
 {
@@ -46,22 +46,6 @@ public static partial class Util
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static string GetIntoMethName() => MethodName(new StackFrame(CallerDepth, false));
-
-    /// <summary>The whole file as UTF-8 text. Errors reach the caller.</summary>
-    public static string GetFileText(string path) => File.ReadAllText(path);
-
-    /// <summary>The file's first 8 bytes as a little-endian integer; -1 when it is missing or shorter.</summary>
-    public static long GetFileVersion(string path)
-    {
-        if (!File.Exists(path))
-            return -1;
-
-        using var file = File.OpenRead(path);
-        Span<byte> head = stackalloc byte[sizeof(long)];
-        return file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length
-            ? -1
-            : BitConverter.ToInt64(head);
-    }
 
     /// <summary>
     /// A 32-bit id of a script type: the MD4 of "s\0\0\0", its namespace and its name, read from the front.

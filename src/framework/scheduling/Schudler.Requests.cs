@@ -161,5 +161,4 @@ public sealed partial class Schudler
         foreach (var item in FilterItems(filter))
             item.timeScale = scale;
     }
-
 }

@@ -127,12 +127,12 @@ public sealed partial class UIManager : PrefabLoader<UIManager>
     public void DelayColse(GameAsset? asset, float time, bool isDestroy = false)
     {
         if (asset is null || FindEntry(asset)?.instance is not { } instance || !instance.IsAlive()
-            || !OpenFlag.Get(instance))
+            || !instance.GetCFIsActive())
         {
             return;
         }
 
-        OpenFlag.Set(instance, false);
+        instance.SetCFIsActive(false);
         instance.ExecuteUMEvent(UMEeventType.WillDestroy);
         SchudleManger.I.Schudle(() => Close(asset, isDestroy), time, this);
     }
@@ -144,7 +144,7 @@ public sealed partial class UIManager : PrefabLoader<UIManager>
         {
             RemoveOpenUI(item);
             if (item.instance is { } instance)
-                OpenFlag.Set(instance, false);
+                instance.SetCFIsActive(false);
             return true;
         }, isDestroy);
         UpdateNowMajorUIAndNowUI();
@@ -168,7 +168,7 @@ public sealed partial class UIManager : PrefabLoader<UIManager>
         AddOpenUI(item);
         UpdateUIRenderIndex(item, -1);
         UpdateNowMajorUIAndNowUI();
-        OpenFlag.Set(instance, true);
+        instance.SetCFIsActive(true);
         if (item.type is { } type && instance.Get(type) is null)
             instance.Add(type);
         item.onCreate?.Invoke(instance);
@@ -182,7 +182,7 @@ public sealed partial class UIManager : PrefabLoader<UIManager>
         UpdateNowMajorUIAndNowUI();
         UpdateRenderIndexs();
         if (item.instance is { } instance && instance.IsAlive())
-            OpenFlag.Set(instance, false);
+            instance.SetCFIsActive(false);
         MessageManger.SendMessage(CFMessages.OnUIClose, item.asset);
     }
 

@@ -60,7 +60,7 @@ public static partial class AccountDataManager
             return;
 
         nowUserId = useId;
-        if (!IsPlainFolderName(useId))
+        if (!Util.IsPlainFileName(useId))
         {
             CLoger.LogException($"AccountDataManager refuses the account id \"{useId}\"");
             return;
@@ -129,8 +129,4 @@ public static partial class AccountDataManager
         Flushing?.Invoke();
         SaveData(true);
     }
-
-    private static bool IsPlainFolderName(string? id) =>
-        !string.IsNullOrEmpty(id) && id is not ("." or "..")
-        && id.IndexOfAny(['/', '\\', ':', '\0']) < 0 && id.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 }

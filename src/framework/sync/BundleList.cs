@@ -17,7 +17,7 @@ internal static partial class BundleList
                 continue;
 
             var fields = line.Split('|');
-            if (fields.Length == 2 && IsPlainFileName(fields[0]) && Md5().IsMatch(fields[1]))
+            if (fields.Length == 2 && Util.IsPlainFileName(fields[0]) && Md5().IsMatch(fields[1]))
                 entries.Add((fields[0], fields[1]));
             else
                 CLoger.LogWarning("bundle list: skipped the line \"" + line + "\"");
@@ -28,10 +28,6 @@ internal static partial class BundleList
 
     /// <summary>The address of a file in a folder on the server, with one "/" between.</summary>
     public static string Join(string folder, string name) => folder.EndsWith('/') ? folder + name : folder + "/" + name;
-
-    private static bool IsPlainFileName(string name) =>
-        name.Length > 0 && name is not ("." or "..") && name.IndexOfAny(['/', '\\', ':', '\0']) < 0
-        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
     [GeneratedRegex("^[0-9a-fA-F]{32}$")]
     private static partial Regex Md5();

@@ -48,11 +48,17 @@ public sealed class AnalyseManagerTests : IDisposable
         server.Answer(Events, Accepted);
         Assert.True(driver.Await(Client.Login(Host, "app", "device")));
 
-        Assert.Equal((Host, "app", "u-1", "42", ""), (Client.Host, Client.AppId, Client.UniqueId, Client.UserId, Client.InviteCode));
+        Assert.Equal(
+            (Host, "app", "u-1", "42", ""),
+            (Client.Host, Client.AppId, Client.UniqueId, Client.UserId, Client.InviteCode));
         var register = JObject.Parse(server.Requests.First(request => request.Path == Register).Body);
-        Assert.Equal("""{"AppId":"app","UniqueId":"device","ResponeKeys":["UniqueId","UserId","InviteCode"]}""", register.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.Equal(
+            """{"AppId":"app","UniqueId":"device","ResponeKeys":["UniqueId","UserId","InviteCode"]}""",
+            register.ToString(Newtonsoft.Json.Formatting.None));
         var login = JObject.Parse(server.Requests.Single(request => request.Path == Events).Body);
-        Assert.Equal(("Login", JTokenType.Null, "42"), ((string?)login["Key"], login["Datas"]!.Type, (string?)login["UserId"]));
+        Assert.Equal(
+            ("Login", JTokenType.Null, "42"),
+            ((string?)login["Key"], login["Datas"]!.Type, (string?)login["UserId"]));
     }
 
     [Theory]

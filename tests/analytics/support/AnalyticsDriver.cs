@@ -22,7 +22,9 @@ public sealed class AnalyticsDriver : StageDriver
         return task.Result;
     }
 
-    /// <summary>Runs frames, a millisecond apart, until a condition holds; then as many again, for what should not follow.</summary>
+    /// <summary>
+    /// Runs frames, a millisecond apart, until a condition holds; then as many again, for what should not follow.
+    /// </summary>
     public void Settle(Func<bool> condition)
     {
         var frames = 0;

@@ -37,7 +37,8 @@ public sealed class CompletionSourceTests
         var failure = Assert.Throws<NotSupportedException>(() => new LightTaskCompletionSource<int>().GetResult());
 
         Assert.Equal(
-            "LightTask does not allow call GetResult directly when task not completed. Please use 'await'.", failure.Message);
+            "LightTask does not allow call GetResult directly when task not completed. Please use 'await'.",
+            failure.Message);
     }
 
     [Fact]

@@ -47,7 +47,8 @@ public sealed class ArtGeneratorTests : IDisposable
         using var driver = new StageDriver();
         var cards = Sheet("spades_sprite_atlas_pokers");
         var names = Enumerable.Range(1, 4).SelectMany(suit => Enumerable.Range(1, 13).Select(rank => $"{suit}_{rank}"));
-        Assert.All(names.Append("Back"), name => Assert.Equal(new Vector2(CardArt.Width, CardArt.Height), cards[name].Size));
+        var cardSize = new Vector2(CardArt.Width, CardArt.Height);
+        Assert.All(names.Append("Back"), name => Assert.Equal(cardSize, cards[name].Size));
 
         var faces = Sheet("spades_sprite_aiheadpic");
         Assert.Equal(200, faces.Count);
@@ -58,7 +59,8 @@ public sealed class ArtGeneratorTests : IDisposable
         Assert.Equal(20, Sheet("spades_sprite_atlas_leveltitle").Count);
         Assert.Equal(3, Sheet("spades_sprite_atlas_boosticon").Count);
         Assert.Equal(14, Sheet("common_goods").Count);
-        Assert.NotNull(Bundle.LoadFromFile(Path.Combine(folder.Bundles, "spades_sprite_scenery_5.bundle"))!.Load<Sprite>("5"));
+        var scenery = Bundle.LoadFromFile(Path.Combine(folder.Bundles, "spades_sprite_scenery_5.bundle"));
+        Assert.NotNull(scenery!.Load<Sprite>("5"));
     }
 
     [Fact]

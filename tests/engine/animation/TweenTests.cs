@@ -227,6 +227,7 @@ public sealed class TweenTests : IDisposable
         Tween.Float(0, 1, 0.2f, _ => { }).WithCurve(_ => throw new InvalidOperationException("bad curve"))
             .OnComplete(() => completions++);
         node.LocalMoveXTo(1, 0.1f);
+        new Node("curved").LocalMoveXTo(1, 0.2f).WithCurve(_ => throw new InvalidOperationException("bad curve"));
         Tween.Float(0, 5, 0.1f, value => after = value);
 
         driver.RunFrames();

@@ -25,17 +25,18 @@ public sealed class SliderTests : IDisposable
     [Fact]
     public void A_drag_on_the_handle_keeps_the_grip_and_places_fill_and_handle_on_the_value()
     {
-        var slider = MakeSlider(SliderDirection.LeftToRight, wholeNumbers: true);
+        var slider = MakeSlider(SliderDirection.LeftToRight, maxValue: 10);
+        slider.Value = 5;
         var values = new List<float>();
         slider.OnValueChanged.Add(values.Add);
-        slider.SetValueWithoutNotify(5);
 
         // The handle is 20 wide at 300; grabbed 6 to the right of its centre, and moved 48 of the 200.
         driver.Drag(new Vector2(306, 300), new Vector2(354, 300), frames: 2);
 
-        Assert.Equal([6, 7], values);
-        Assert.Equal(new Vector2(0.7f, 0), slider.HandleRect!.AnchorMin);
-        Assert.Equal((Vector2.Zero, new Vector2(0.7f, 1)), (slider.FillRect!.AnchorMin, slider.FillRect.AnchorMax));
+        Assert.Equal([6.2f, 7.4f], values.Select(value => MathF.Round(value, 3)));
+        Near.Equal(new Vector2(0.74f, 0), slider.HandleRect!.AnchorMin);
+        Assert.Equal(Vector2.Zero, slider.FillRect!.AnchorMin);
+        Near.Equal(new Vector2(0.74f, 1), slider.FillRect.AnchorMax);
     }
 
     [Fact]
@@ -60,7 +61,7 @@ public sealed class SliderTests : IDisposable
     }
 
     /// <summary>A track 200 wide from x 200 to 400, at y 300.</summary>
-    private Slider MakeSlider(SliderDirection direction, bool wholeNumbers = false)
+    private Slider MakeSlider(SliderDirection direction, float maxValue = 1)
     {
         var node = Box(canvas, "Volume", new(300, 300), new(200, 30));
         var fill = new Node("Fill", node);
@@ -68,9 +69,7 @@ public sealed class SliderTests : IDisposable
         handle.Add<Image>();
         return node.Add<Slider>(slider =>
         {
-            (slider.FillRect, slider.HandleRect, slider.Direction) = (fill, handle, direction);
-            if (wholeNumbers)
-                (slider.MaxValue, slider.WholeNumbers) = (10, true);
+            (slider.FillRect, slider.HandleRect, slider.Direction, slider.MaxValue) = (fill, handle, direction, maxValue);
         });
     }
 }

@@ -22,11 +22,11 @@ public sealed class TemplateControlTests : IDisposable
                   </Node>
                   <Node name="Music" anchor="0.5 1" at="0 -160" size="300 80">
                     <Image />
-                    <Toggle isOn="true" group="." />
+                    <Toggle group="." />
                   </Node>
                 </Node>
               </Node>
-              <ToggleGroup allowSwitchOff="true" />
+              <ToggleGroup />
             </Node>
             """, "Options").Instantiate();
         driver.RunFrames();
@@ -41,7 +41,7 @@ public sealed class TemplateControlTests : IDisposable
         driver.Wheel("List", new(0, -2));
 
         Assert.Equal(1, saves);
-        Assert.False(root.At<Toggle>("List/Content/Music").IsOn);
+        Assert.True(root.At<Toggle>("List/Content/Music").IsOn);
         Assert.Equal(new Vector2(0, 50), root.At("List/Content").AnchoredPosition);
     }
 

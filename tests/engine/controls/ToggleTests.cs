@@ -21,17 +21,13 @@ public sealed class ToggleTests : IDisposable
         driver.RunSeconds(1);
         driver.Click("Sound");
         Assert.False(toggle.IsOn || toggle.Checkmark!.Enabled);
-
-        toggle.SetIsOnWithoutNotify(true);
         Assert.Equal("Sound=True Sound=False", string.Join(' ', changes));
     }
 
-    [Theory]
-    [InlineData(false, "A=True A=False B=True", "B")]
-    [InlineData(true, "A=True A=False B=True B=False", "")]
-    public void A_group_keeps_at_most_one_on(bool allowSwitchOff, string expected, string onAtEnd)
+    [Fact]
+    public void A_group_keeps_one_on_and_the_one_that_is_on_stays_on()
     {
-        var group = canvas.Add<ToggleGroup>(group => group.AllowSwitchOff = allowSwitchOff);
+        var group = canvas.Add<ToggleGroup>();
         var a = MakeToggle("A", new(300, 300), group);
         var b = MakeToggle("B", new(600, 300), group);
 
@@ -40,10 +36,9 @@ public sealed class ToggleTests : IDisposable
         driver.RunSeconds(1);
         driver.Click("B");
 
-        Assert.Equal(expected, string.Join(' ', changes));
-        Assert.Equal(onAtEnd, group.FirstOn()?.Node.Name ?? "");
+        Assert.Equal("A=True A=False B=True", string.Join(' ', changes));
         Assert.False(a.IsOn);
-        Assert.Equal(onAtEnd == "B", b.IsOn);
+        Assert.True(b.IsOn);
     }
 
     private Toggle MakeToggle(string name, Vector2 at, ToggleGroup? group = null)

@@ -266,7 +266,7 @@ public sealed class DispatcherTests : IDisposable
         feed.ReleaseAll();
         driver.RunFrames();
         Assert.Equal("button.down button.up", Calls());
-        Assert.False(Input.AnyHeld);
+        Assert.False(Input.IsHeld(Key.Space) || Input.IsHeld(PointerButton.Left));
         Assert.True(Input.WasReleased(Key.Space) && Input.WasReleased(PointerButton.Left));
     }
 

@@ -16,11 +16,11 @@ public sealed class EventTriggerTests : IDisposable
         var scroller = Box(canvas, "scroller", new(400, 400), new(400, 400))
             .Add<DragRecorder>(recorder => recorder.Calls = calls);
         var trigger = Box(scroller.Node, "item", new(400, 400), new(100, 50)).Add<EventTrigger>();
-        trigger.EntryFor(PointerEventKind.Click).Callback.Add(data => calls.Add($"item.click{data.ClickCount}"));
-        trigger.EntryFor(PointerEventKind.Down).Callback.Add(_ => calls.Add("item.down"));
-        trigger.EntryFor(PointerEventKind.Click).Callback.Add(_ => throw new InvalidOperationException("broken"));
-        trigger.Entries.Add(new() { Kind = PointerEventKind.Click });
-        trigger.Entries[^1].Callback.Add(_ => calls.Add("item.second"));
+        var click = Entry(trigger, PointerEventKind.Click);
+        click.Callback.Add(data => calls.Add($"item.click{data.ClickCount}"));
+        click.Callback.Add(_ => throw new InvalidOperationException("broken"));
+        Entry(trigger, PointerEventKind.Down).Callback.Add(_ => calls.Add("item.down"));
+        Entry(trigger, PointerEventKind.Click).Callback.Add(_ => calls.Add("item.second"));
 
         driver.Click("item");
         driver.Drag("item", new Vector2(0, 40), frames: 2);
@@ -29,5 +29,12 @@ public sealed class EventTriggerTests : IDisposable
             "item.down item.click1 item.second item.down scroller.begin scroller.drag scroller.drag scroller.end",
             string.Join(' ', calls));
         driver.ExpectLog("broken");
+    }
+
+    private static EventTriggerEntry Entry(EventTrigger trigger, PointerEventKind kind)
+    {
+        var entry = new EventTriggerEntry { Kind = kind };
+        trigger.Entries.Add(entry);
+        return entry;
     }
 }

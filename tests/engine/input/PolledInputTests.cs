@@ -62,7 +62,7 @@ public sealed class PolledInputTests : IDisposable
         Feed.PointerCancel(PointerIds.Mouse);
         driver.RunFrames();
         Assert.Equal([(3, TouchPhase.Ended), (PointerIds.Mouse, TouchPhase.Canceled)], Phases());
-        Assert.False(Input.AnyHeld);
+        Assert.False(Input.IsHeld(PointerButton.Left));
 
         driver.RunFrames();
         Assert.Equal(0, Input.TouchCount);

@@ -10,7 +10,8 @@ public sealed class PhysicsTests : IDisposable
     public void A_ray_meets_colliders_on_its_layers_within_its_reach_nearest_first()
     {
         var far = Box("Far", new(0, 0, 10));
-        var near = Ball("Near", new(0, 0, 5), radius: 1);
+        var near = Box("Near", new(0, 0, 5));
+        near.Size = new(2, 2, 2);
         var hidden = Box("Hidden", new(0, 0, 3));
         hidden.Node.Layer = 4;
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
@@ -30,9 +31,9 @@ public sealed class PhysicsTests : IDisposable
         box.Node.LocalScale = new(4, 1, 1);
         box.Node.LocalAngles = new(0, 0, 90);
 
-        Assert.True(Physics.Raycast(new(new(0, 1.9f, 0), Vector3.UnitZ), out var hit));
+        var hit = Assert.Single(Physics.RaycastAll(new(new(0, 1.9f, 0), Vector3.UnitZ)));
         Assert.Equal(9.5f, hit.Distance, 4);
-        Assert.False(Physics.Raycast(new(new(1.9f, 0, 0), Vector3.UnitZ), out _));
+        Assert.Empty(Physics.RaycastAll(new(new(1.9f, 0, 0), Vector3.UnitZ)));
     }
 
     [Fact]
@@ -55,21 +56,20 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void Flat_shapes_touch_in_the_plane_whatever_their_depth()
     {
-        var circle = new Node("Circle") { LocalPosition = new(0, 0, 50) }.Add<CircleCollider2D>();
+        var deep = new Node("Deep") { LocalPosition = new(0, 0, 50) };
+        deep.Add<BoxCollider2D>();
         var square = new Node("Square") { LocalPosition = new(1.2f, 0, 0), LocalAngles = new(0, 0, 45) };
         square.Add<BoxCollider2D>();
-        var log = circle.Node.Add<ContactLog>();
+        var apart = new Node("Apart") { LocalPosition = new(-1.3f, 0, 0) };
+        apart.Add<BoxCollider2D>();
+        var log = deep.Add<ContactLog>();
 
         driver.RunFrames();
 
         Assert.Equal(["begin2D Square"], log.Seen);
-        Assert.Equal([circle], Physics.OverlapPoint2D(new(0.4f, 0.2f)));
     }
 
     private static BoxCollider Box(string name, Vector3 at) => new Node(name) { LocalPosition = at }.Add<BoxCollider>();
-
-    private static SphereCollider Ball(string name, Vector3 at, float radius) =>
-        new Node(name) { LocalPosition = at }.Add<SphereCollider>(ball => ball.Radius = radius);
 
     private sealed class ContactLog : Component, IContactHandler, IContactHandler2D
     {

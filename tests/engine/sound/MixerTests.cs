@@ -12,17 +12,15 @@ public sealed class MixerTests : IDisposable
     private Mixer Mixer => driver.Stage.Mixer;
 
     [Fact]
-    public void Sources_mix_by_their_volumes_and_a_mono_clip_plays_on_both_sides()
+    public void Sources_add_up_within_the_range_and_a_mono_clip_plays_on_both_sides()
     {
         Mixer.Open(Rate, 2);
         Source(Tone(0.5f, frames: 10)).Play();
-        var quiet = Source(Tone(0.2f, frames: 10));
-        quiet.Volume = 0.5f;
-        quiet.Play();
+        Source(Tone(0.2f, frames: 10)).Play();
+        Assert.All(Read(4), sample => Assert.Equal(0.7f, sample, 4));
 
-        var output = Read(4);
-
-        Assert.All(output, sample => Assert.Equal(0.6f, sample, 4));
+        Source(Tone(0.6f, frames: 10)).Play();
+        Assert.All(Read(4), sample => Assert.Equal(1f, sample, 4));
     }
 
     [Fact]
@@ -66,7 +64,7 @@ public sealed class MixerTests : IDisposable
         disabled.Play();
 
         driver.RunSeconds(0.5);
-        Assert.Equal(0.5f, source.Time, 3);
+        Assert.True(source.IsPlaying);
         stopped.Stop();
         disabled.Enabled = false;
         Assert.False(stopped.IsPlaying || disabled.IsPlaying);
@@ -94,7 +92,7 @@ public sealed class MixerTests : IDisposable
     public void A_faster_clip_is_resampled_and_the_mix_is_clipped()
     {
         Mixer.Open(Rate, 1);
-        Source(AudioClip.FromSamples("fast", [0, 0.5f, 1, 1, 1, 1], 1, Rate * 2)).Play();
+        Source(new AudioClip("fast", [0, 0.5f, 1, 1, 1, 1], 1, Rate * 2)).Play();
         Source(Tone(0.5f, frames: 4)).Play();
 
         Assert.Equal([0.5f, 1, 1], Read(3));
@@ -117,7 +115,6 @@ public sealed class MixerTests : IDisposable
         {
             source.Play();
             source.Mute = i % 2 == 0;
-            source.Volume = i % 3 / 2f;
             Source(Tone(0.1f, frames: 10)).Play();
             if (i % 100 == 0)
                 driver.RunFrames();
@@ -137,8 +134,8 @@ public sealed class MixerTests : IDisposable
     }
 
     private static AudioClip Tone(float level, int frames) =>
-        AudioClip.FromSamples("tone", Enumerable.Repeat(level, frames).ToArray(), 1, Rate);
+        new AudioClip("tone", Enumerable.Repeat(level, frames).ToArray(), 1, Rate);
 
     private static AudioClip Ramp(int frames) =>
-        AudioClip.FromSamples("ramp", Enumerable.Range(0, frames).Select(i => i / (float)frames).ToArray(), 1, Rate);
+        new AudioClip("ramp", Enumerable.Range(0, frames).Select(i => i / (float)frames).ToArray(), 1, Rate);
 }

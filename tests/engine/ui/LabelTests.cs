@@ -34,14 +34,14 @@ public sealed class LabelTests : IDisposable
         var label = box.Add<Label>(label =>
             (label.Text, label.FontSize, label.Wrap, label.ShrinkToFit) = ("1,234,567,890 coins", 60, false, true));
 
-        Assert.InRange(label.ShownFontSize, 16, 59);
+        Assert.InRange(label.Layout.FontSize, 16, 59);
         Assert.InRange(label.Layout.Lines[0].Width, 280, 300);
 
         box.Size = new(40, 120);
-        Assert.Equal(16, label.ShownFontSize);
+        Assert.Equal(16, label.Layout.FontSize);
 
         label.ShrinkToFit = false;
-        Assert.Equal(60, label.ShownFontSize);
+        Assert.Equal(60, label.Layout.FontSize);
     }
 
     [Theory]

@@ -57,13 +57,13 @@ public sealed class ScreenSpaceTests : IDisposable
         var camera = eye.Add<Camera>(camera => (camera.Orthographic, camera.Viewport) = (orthographic, new(0.5f, 0, 0.5f, 1)));
         var world = new Vector3(60, -40, 200);
 
-        var screen = camera.WorldToScreenPoint(world);
+        var screen = Seen(camera, world);
         Near.Equal(world, camera.ScreenToWorldPoint(screen), tolerance: 0.05f);
         Assert.Equal(700, screen.Z, 2);
 
         var ray = camera.ScreenPointToRay(screen.XY);
         Assert.True(Vector3.Cross(ray.Direction, Vector3.Normalize(world - ray.Origin)).Length() < 1e-3f);
-        Near.Equal(new(1334 * 0.75f, 375), camera.WorldToScreenPoint(eye.WorldPosition + new Vector3(0, 0, 100)).XY);
+        Near.Equal(new(1334 * 0.75f, 375), Seen(camera, eye.WorldPosition + new Vector3(0, 0, 100)).XY);
         Assert.Equal(new Rect(667, 0, 667, 750), camera.PixelRect);
     }
 
@@ -76,7 +76,7 @@ public sealed class ScreenSpaceTests : IDisposable
         var node = TestArt.Box("node", canvas, new(100, 0), new(100, 100));
         var image = node.Add<Image>(image => image.Color = new(1, 0, 0));
 
-        var seen = camera.WorldToScreenPoint(node.WorldPosition);
+        var seen = Seen(camera, node.WorldPosition);
         Assert.True(image.HitsScreenPoint(seen.XY));
         Assert.False(image.HitsScreenPoint(seen.XY + new Vector2(80, 0)));
         driver.RunFrames();
@@ -118,5 +118,14 @@ public sealed class ScreenSpaceTests : IDisposable
         {
             Canvas.SortingLayers = ["Default"];
         }
+    }
+
+    // Where the camera's screen matrix puts a world point, with its distance in front of the camera as z.
+    private static Vector3 Seen(Camera camera, Vector3 world)
+    {
+        var seen = Vector4.Transform(new Vector4(world, 1), camera.WorldToScreenMatrix);
+        var divisor = camera.Orthographic ? 1 : seen.W;
+        var forward = Vector3.Transform(Vector3.UnitZ, camera.Node.WorldRotation);
+        return new(seen.X / divisor, seen.Y / divisor, Vector3.Dot(world - camera.Node.WorldPosition, forward));
     }
 }

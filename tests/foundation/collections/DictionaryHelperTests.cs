@@ -18,6 +18,7 @@ public class DictionaryHelperTests
         Assert.Equal(5L, map.GetValue("n", 0L));
         Assert.Null(map.GetValue<string>("s", "def"));
         Assert.Throws<InvalidCastException>(() => map.GetValue("n", 0));
+        Assert.Throws<InvalidCastException>(() => map.GetValue("s", 0));
     }
 
     [Fact]

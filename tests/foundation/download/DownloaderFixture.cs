@@ -55,6 +55,12 @@ public sealed class DownloaderFixture : IDisposable
         }
     }
 
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Frame();
+    }
+
     /// <summary>Runs frames until the condition holds; fails after a bounded number of frames.</summary>
     public async Task<int> RunUntil(Func<bool> condition)
     {

@@ -196,11 +196,7 @@ public sealed class HttpDownloaderTests : IDisposable
     public async Task Tasks_beyond_the_limit_wait_for_a_free_worker()
     {
         using var gate = new SemaphoreSlim(0);
-        using var server = new LoopbackServer(async context =>
-        {
-            await gate.WaitAsync();
-            await LoopbackServer.Serve(context, Content);
-        });
+        using var server = ServedAfter(gate);
         var started = Enumerable.Range(0, 6)
             .Select(i => fixture.Downloader.Download(server.Url($"f{i}.bin"), fixture.SaveDir))
             .ToList();
@@ -331,6 +327,13 @@ public sealed class HttpDownloaderTests : IDisposable
         }
     }
 
+    /// <summary>A server that serves <see cref="Content"/> to each request once the gate lets it through.</summary>
+    private static LoopbackServer ServedAfter(SemaphoreSlim gate) => new(async context =>
+    {
+        await gate.WaitAsync();
+        await LoopbackServer.Serve(context, Content);
+    });
+
     [Fact]
     public async Task Stop_then_continue_never_runs_two_workers_on_one_file()
     {
@@ -358,8 +361,7 @@ public sealed class HttpDownloaderTests : IDisposable
         await fixture.RunUntil(() => StateOf(task) == DownloadState.Stop);
         Assert.Same(task, Assert.Single(fixture.Downloader.ContiuneTask()!));
         Assert.Single(fixture.Downloader.ContiuneTask()!);
-        for (var i = 0; i < 20; i++)
-            fixture.Frame();
+        fixture.Frames(20);
         Assert.Equal(1, requests);
 
         gate.Release();
@@ -372,16 +374,11 @@ public sealed class HttpDownloaderTests : IDisposable
     public async Task Two_tasks_of_one_address_take_turns()
     {
         using var gate = new SemaphoreSlim(0);
-        using var server = new LoopbackServer(async context =>
-        {
-            await gate.WaitAsync();
-            await LoopbackServer.Serve(context, Content);
-        });
+        using var server = ServedAfter(gate);
         var first = fixture.Downloader.Download(server.Url("same.bin"), fixture.SaveDir + "a/");
         var second = fixture.Downloader.Download(server.Url("same.bin"), fixture.SaveDir + "b/");
 
-        for (var i = 0; i < 20; i++)
-            fixture.Frame();
+        fixture.Frames(20);
         Assert.Equal((DownloadState.Working, DownloadState.Waiting), (StateOf(first), StateOf(second)));
 
         gate.Release(2);
@@ -399,8 +396,7 @@ public sealed class HttpDownloaderTests : IDisposable
         stopped.Stop();
         cancelled.Cancel();
 
-        for (var i = 0; i < 5; i++)
-            fixture.Frame();
+        fixture.Frames(5);
 
         Assert.Empty(server.Requests);
         Assert.Equal([stopped.Id], fixture.Downloader.GetNoFinishTask());
@@ -426,8 +422,7 @@ public sealed class HttpDownloaderTests : IDisposable
         await fixture.RunUntil(() => task.Download >= 10_000);
 
         task.Cancel();
-        for (var i = 0; i < 5; i++)
-            fixture.Frame();
+        fixture.Frames(5);
         Assert.Empty(fixture.Downloader.GetNoFinishTask());
         Assert.True(File.Exists(fixture.CacheFile(url)));
 
@@ -441,11 +436,7 @@ public sealed class HttpDownloaderTests : IDisposable
     public async Task CleranTask_cancels_and_forgets_everything()
     {
         using var gate = new SemaphoreSlim(0);
-        using var server = new LoopbackServer(async context =>
-        {
-            await gate.WaitAsync();
-            await LoopbackServer.Serve(context, Content);
-        });
+        using var server = ServedAfter(gate);
         var running = fixture.Downloader.Download(server.Url("r.bin"), fixture.SaveDir);
         var waiting = fixture.Downloader.Download(server.Url("w.bin"), fixture.SaveDir);
         fixture.Frame();

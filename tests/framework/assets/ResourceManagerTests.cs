@@ -12,7 +12,8 @@ public sealed class ResourceManagerTests : IDisposable
             packaged, ("c.bundle", []), ("b.bundle", ["c.bundle"]), ("a.bundle", ["b.bundle"]), ("icons.bundle", []));
         Bundles.Write(
             packaged, "icons.bundle", ("Icons/sheet.json", "{}"),
-            ("Icons/Coin.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8"/></svg>"""));
+            ("Icons/Coin.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8"/></svg>"""));
         Bundles.Write(packaged, "c.bundle", ("Shared.txt", "from c"));
         Bundles.Write(packaged, "b.bundle", ("Middle.txt", "from b"));
         Bundles.Write(packaged, "a.bundle", ("Screen.xml", "<Node name=\"ScreenRoot\" />"), ("Note.txt", "from a"));

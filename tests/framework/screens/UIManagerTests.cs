@@ -137,10 +137,12 @@ public sealed class UIManagerTests : IDisposable
         Open(a);
         var willDestroy = 0;
         Screens.GetUI(a).AddUMEvent(UMEeventType.WillDestroy, _ => willDestroy++);
+        Assert.True(Screens.GetUI(a).GetCFIsActive());
 
         Screens.DelayColse(a, 0.5f);
         Screens.DelayColse(a, 0.5f);
         Screens.DelayColse(b, 0.5f);
+        Assert.False(Screens.GetUI(a).GetCFIsActive());
         driver.RunSeconds(0.4);
         Assert.True(Screens.GetUI(a)!.Active);
         driver.RunSeconds(0.3);

@@ -138,7 +138,8 @@ public sealed class ListenerTests : IDisposable
     {
         var root = new Node("Board");
         var listener = root.Add<ColiderListener>();
-        listener.onColiderStart.Add((receiver, contact) => heard.Add($"{receiver.Node.Name} hit {contact.Other.Node.Name}"));
+        listener.onColiderStart.Add(
+            (receiver, contact) => heard.Add($"{receiver.Node.Name} hit {contact.Other.Node.Name}"));
         var piece = new Node("Piece", root);
         piece.Add<BoxCollider>();
         piece.Add<ColiderReceiver>();

@@ -47,7 +47,12 @@ public sealed class SceneExtensionsTests : IDisposable
         var a = new Node("A") { Size = new(100, 100) };
         var touching = new Node("B") { Size = new(100, 100), LocalPosition = new(100, 0, 0) };
         var apart = new Node("C") { Size = new(100, 100), LocalPosition = new(101, 0, 0) };
-        var large = new Node("Large") { Size = new(10, 10), LocalScale = new(30, 30, 1), LocalPosition = new(180, 0, 0) };
+        var large = new Node("Large")
+        {
+            Size = new(10, 10),
+            LocalScale = new(30, 30, 1),
+            LocalPosition = new(180, 0, 0),
+        };
 
         Assert.True(a.RectIsIntersect(touching));
         Assert.False(a.IsIntersect(apart));

@@ -11,7 +11,8 @@ internal static class TestSprites
     /// <summary>Squares of the given side, one per name, each of its own colour.</summary>
     public static Sprite[] Squares(float side, params string[] names)
     {
-        var bundle = Open(names.Select((name, i) => (name, Svg(side, side, $"#{(i * 40) % 256:x2}4080", ""))).ToArray());
+        var art = names.Select((name, i) => (name, Svg(side, side, $"#{(i * 40) % 256:x2}4080", "")));
+        var bundle = Open([.. art]);
         return [.. names.Select(name => bundle.Load<Sprite>(name)!)];
     }
 
@@ -19,7 +20,8 @@ internal static class TestSprites
     public static Sprite Bordered(string name, float width, float height, float border)
     {
         var art = $"<rect width='{width}' height='{height}' fill='#ff0000'/>"
-            + $"<rect x='{border}' y='{border}' width='{width - (2 * border)}' height='{height - (2 * border)}' fill='#0000ff'/>";
+            + $"<rect x='{border}' y='{border}' width='{width - (2 * border)}' height='{height - (2 * border)}'"
+            + " fill='#0000ff'/>";
         var bundle = Open((name, Svg(width, height, null, art, $"data-border='{border} {border} {border} {border}'")));
         return bundle.Load<Sprite>(name)!;
     }

@@ -48,7 +48,12 @@ public sealed class ValueTweenTests : IDisposable
         foreach (var p in new[] { 0f, 1 / 6f, 0.5f, 5 / 6f, 1f })
             tween.TweenValue(p);
 
-        var large = new IntTween { startValue = 16777216, targetValue = 16777217, tweenThing = value => seen.Add(value) };
+        var large = new IntTween
+        {
+            startValue = 16777216,
+            targetValue = 16777217,
+            tweenThing = value => seen.Add(value),
+        };
         large.TweenValue(1);
 
         Assert.Equal([0, 0, 2, 2, 3, 16777217], seen);

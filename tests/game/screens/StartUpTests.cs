@@ -13,6 +13,7 @@ public sealed class StartUpTests : IDisposable
     {
         PhoneStandIns.Uninstall();
         screens.Dispose();
+        GameRun.CloseBundles();
     }
 
     [Fact]

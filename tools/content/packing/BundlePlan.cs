@@ -58,7 +58,6 @@ internal sealed class BundlePlan
         .Select(file => AssetPaths.FolderOf(file.Path))
         .Where(folder => folder.Length > 0)
         .ToHashSet(StringComparer.Ordinal);
-
 }
 
 /// <summary>One bundle to write.</summary>

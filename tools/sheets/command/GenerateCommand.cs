@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Xml;
 
 namespace ExcelReader;
 
@@ -36,7 +35,9 @@ public static class GenerateCommand
     {
         try
         {
-            var code = new CodeGenerate(config.FullName).GrenerateReadCode(nameSpace ?? DeclaredNamespace(config));
+            var generator = new CodeGenerate(config.FullName);
+            var code = generator.GrenerateReadCode(
+                nameSpace ?? ExcelTablesConfig.DeclaredNamespace(ExcelTablesConfig.Load(config.FullName)) ?? "");
             output.Directory?.Create();
             AtomicFile.WriteAllText(output.FullName, code);
             return 0;
@@ -46,14 +47,5 @@ public static class GenerateCommand
             error.WriteLine(config.FullName + ": " + exception.Message);
             return 1;
         }
-    }
-
-    private static string DeclaredNamespace(FileInfo config)
-    {
-        var document = new XmlDocument();
-        using (var reader = XmlReader.Create(config.FullName, new XmlReaderSettings { IgnoreComments = true }))
-            document.Load(reader);
-        return document.DocumentElement?.ChildNodes.OfType<XmlElement>()
-            .FirstOrDefault(child => child.Name == "namespace")?.GetAttribute("value").Trim() ?? "";
     }
 }

@@ -52,10 +52,8 @@ public partial class ExcelTablesConfig
     /// <exception cref="ExcelConfigException">There is no such element, or a group or sheet names no table.</exception>
     public static void SetTableNamespace(XmlDocument xmlDoc)
     {
-        var declaration = xmlDoc.DocumentElement?.ChildNodes.OfType<XmlElement>()
-                .FirstOrDefault(child => child.Name == "namespace")
+        var nameSpace = DeclaredNamespace(xmlDoc)
             ?? throw new ExcelConfigException("MergeDocuments Error! No ReadCodeNamespace in \r\n " + xmlDoc.OuterXml);
-        var nameSpace = declaration.GetAttribute("value").Trim();
 
         foreach (var table in xmlDoc.GetElementsByTagName("table").OfType<XmlElement>())
             table.SetAttribute("namespace", nameSpace);
@@ -85,8 +83,15 @@ public partial class ExcelTablesConfig
         node.SetAttribute("table", Qualify(node.GetAttribute("table"), tableNameSpaces));
     }
 
+    /// <summary>The trimmed value of the document's top-level <c>namespace</c> element; null without one.</summary>
+    internal static string? DeclaredNamespace(XmlDocument document) => document.DocumentElement?.ChildNodes
+        .OfType<XmlElement>()
+        .FirstOrDefault(child => child.Name == "namespace")
+        ?.GetAttribute("value").Trim();
+
     // Comments are notes for the authors; keeping them out of the document keeps them out of every table.
-    private static XmlDocument Load(string path)
+    /// <exception cref="ExcelConfigException">The file is no well-formed XML.</exception>
+    internal static XmlDocument Load(string path)
     {
         var settings = new XmlReaderSettings { IgnoreComments = true, DtdProcessing = DtdProcessing.Prohibit };
         try

@@ -35,13 +35,13 @@ public abstract class Tween
     public float Delay
     {
         get => delay;
-        set => Change(ref delay, value);
+        set => Set(ref delay, value);
     }
 
     public Ease Ease
     {
         get => ease;
-        set => Change(ref ease, value);
+        set => Set(ref ease, value);
     }
 
     /// <summary>
@@ -50,7 +50,7 @@ public abstract class Tween
     public Func<float, float>? Curve
     {
         get => curve;
-        set => Change(ref curve, value);
+        set => Set(ref curve, value);
     }
 
     /// <summary>
@@ -59,7 +59,7 @@ public abstract class Tween
     public bool IsUnscaled
     {
         get => isUnscaled;
-        set => Change(ref isUnscaled, value);
+        set => Set(ref isUnscaled, value);
     }
 
     /// <summary>Runs once, after the last step; not when the tween is killed or ends with its target.</summary>
@@ -72,7 +72,7 @@ public abstract class Tween
     public EngineObject? Owner
     {
         get => owner;
-        set => Change(ref owner, value);
+        set => Set(ref owner, value);
     }
 
     /// <summary>True until the tween completes, is killed, or ends with its target or owner.</summary>
@@ -218,7 +218,8 @@ public abstract class Tween
     private bool AreTargetsAlive =>
         (Target is null || Target.IsAlive()) && (Owner is null || Owner.IsAlive());
 
-    private void Change<T>(ref T field, T value)
+    // The runner keeps a copy of the settings of a float tween.
+    private void Set<T>(ref T field, T value)
     {
         field = value;
         runner?.Refresh(this);

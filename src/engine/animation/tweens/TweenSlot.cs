@@ -32,13 +32,15 @@ internal struct TweenSlot
     public SlotFlags Flags;
 }
 
-/// <summary>What takes a float tween off the runner's shortest step: scaled time, default curve, no owner.</summary>
+/// <summary>
+/// What sends a float tween off the runner's shortest step, which takes scaled time, the default curve and no owner.
+/// </summary>
 [Flags]
 internal enum SlotFlags : byte
 {
     None = 0,
 
-    /// <summary>The tween has not been stepped yet, and does not advance in the frame that made it.</summary>
+    /// <summary>The tween has not been stepped yet; in the frame that made it, it does not advance.</summary>
     New = 1,
 
     Unscaled = 2,

@@ -30,9 +30,6 @@ public sealed partial class Bundle : EngineObject
     /// <summary>The bundles that are open now, in the order they were opened.</summary>
     public static IReadOnlyList<Bundle> AllOpen => Open;
 
-    /// <summary>The names of its assets, in the order of its files.</summary>
-    public IEnumerable<string> AssetNames => catalog.Names;
-
     /// <summary>Opens a bundle file. A missing, damaged or already open one is logged and gives null.</summary>
     public static Bundle? LoadFromFile(string path)
     {

@@ -23,9 +23,6 @@ internal sealed class AssetCatalog
         this.origin = origin;
     }
 
-    /// <summary>The names of all assets, in the order of their files.</summary>
-    public IEnumerable<string> Names => entries.Select(entry => entry.Name);
-
     /// <summary>Every asset decoded so far.</summary>
     public IEnumerable<Asset> Given => decoded.Values.OfType<Asset>();
 

@@ -5,7 +5,5 @@ public static class Services
 {
     public static IAdNetwork? Ads { get; set; }
 
-    public static IBilling? Billing { get; set; }
-
     public static ICrashReports? CrashReports { get; set; }
 }

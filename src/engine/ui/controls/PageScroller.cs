@@ -61,10 +61,6 @@ public class PageScroller : Component, IBeginDragHandler, IEndDragHandler
         OnPageChanged.Invoke(CurrentPage);
     }
 
-    public void NextPage() => GoToPage(CurrentPage + 1);
-
-    public void PreviousPage() => GoToPage(CurrentPage - 1);
-
     public virtual void OnBeginDrag(PointerEventData data)
     {
         if (data.Button == PointerButton.Left)

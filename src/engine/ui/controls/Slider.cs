@@ -32,17 +32,6 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
         }
     } = 1;
 
-    /// <summary>Whether the value is rounded to whole numbers.</summary>
-    public bool WholeNumbers
-    {
-        get;
-        set
-        {
-            field = value;
-            Refit();
-        }
-    }
-
     public SliderDirection Direction
     {
         get;
@@ -75,11 +64,11 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
         }
     }
 
-    /// <summary>Clamped to the ends and rounded when <see cref="WholeNumbers"/> is set.</summary>
+    /// <summary>Clamped to the ends.</summary>
     public float Value
     {
         get => value;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     /// <summary>The value as a share of the way from <see cref="MinValue"/> to <see cref="MaxValue"/>.</summary>
@@ -92,8 +81,6 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
 
     /// <summary>Raised with the new value when it changes.</summary>
     public Signal<float> OnValueChanged { get; } = new();
-
-    public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
 
     /// <summary>A press on the handle grabs it where it was pressed; a press elsewhere moves the value there.</summary>
     public override void OnPointerDown(PointerEventData data)
@@ -147,23 +134,21 @@ public class Slider : Selectable, IInitializeDragHandler, IDragHandler
     }
 
     // Settings come in any order: until the slider is made, a value waits for the range that it was meant for.
-    private void Refit() => Set(isCreated ? value : asked, notify: true);
+    private void Refit() => Set(isCreated ? value : asked);
 
-    private void Set(float newValue, bool notify)
+    private void Set(float newValue)
     {
         if (!isCreated)
             asked = newValue;
 
         var (low, high) = (Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
         newValue = Math.Clamp(newValue, low, high);
-        if (WholeNumbers)
-            newValue = MathF.Round(newValue);
         if (newValue == value)
             return;
 
         value = newValue;
         Place();
-        if (notify && isCreated)
+        if (isCreated)
             OnValueChanged.Invoke(value);
     }
 

@@ -40,15 +40,26 @@ public class Toggle : Selectable, IPointerClickHandler
     public bool IsOn
     {
         get => isOn;
-        set => Set(value, notify: true);
+        set
+        {
+            if (isOn == value)
+                return;
+
+            isOn = value;
+            ShowCheckmark();
+            if (value && IsRunning)
+                Group?.SwitchOn(this);
+
+            // The settings of a template tell no one: its listeners may not be made yet.
+            if (isCreated)
+                OnValueChanged.Invoke(value);
+        }
     }
 
     /// <summary>Raised with the new state.</summary>
     public Signal<bool> OnValueChanged { get; } = new();
 
-    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
-
-    /// <summary>Turns the toggle over; in a group that needs one on, the one that is on stays on.</summary>
+    /// <summary>Turns the toggle over; in a group, the one that is on stays on.</summary>
     public virtual void OnPointerClick(PointerEventData data)
     {
         if (data.Button != PointerButton.Left || !IsInteractable)
@@ -57,21 +68,6 @@ public class Toggle : Selectable, IPointerClickHandler
             return;
 
         IsOn = !isOn;
-    }
-
-    internal void Set(bool value, bool notify)
-    {
-        if (isOn == value)
-            return;
-
-        isOn = value;
-        ShowCheckmark();
-        if (value && IsRunning)
-            Group?.SwitchOn(this, notify);
-
-        // The settings of a template tell no one: its listeners may not be made yet.
-        if (notify && isCreated)
-            OnValueChanged.Invoke(value);
     }
 
     protected override void OnCreate()

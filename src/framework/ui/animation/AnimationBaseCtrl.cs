@@ -1,6 +1,8 @@
 namespace CFramework;
 
-/// <summary>Base of animation controllers: a play state, an optional start after a delay, and a state-change callback.</summary>
+/// <summary>
+/// Base of animation controllers: a play state, an optional start after a delay, and a state-change callback.
+/// </summary>
 public abstract class AnimationBaseCtrl : Component
 {
     /// <summary>How a subclass repeats its animation.</summary>

@@ -61,7 +61,9 @@ public sealed class SpriteAnimaiton : Component
 
     private int FrameCount => sprites?.Length ?? 0;
 
-    /// <summary>Shows the image and plays on; an index other than -1 becomes the current frame. Nothing without frames.</summary>
+    /// <summary>
+    /// Shows the image and plays on; an index other than -1 becomes the current frame. Nothing without frames.
+    /// </summary>
     public void Play(int index = -1)
     {
         if (index != -1)
@@ -94,7 +96,10 @@ public sealed class SpriteAnimaiton : Component
         Play();
     }
 
-    /// <summary>Stops; with <paramref name="isRest"/> the image shows frame <paramref name="resetIndex"/>, which becomes current.</summary>
+    /// <summary>
+    /// Stops; with <paramref name="isRest"/> the image shows frame <paramref name="resetIndex"/>, which becomes
+    /// current.
+    /// </summary>
     public void Stop(bool isRest = false, int resetIndex = 0)
     {
         playSate = PlayState.Stop;

@@ -143,7 +143,9 @@ public static partial class TransformExtensions
         }
     }
 
-    /// <summary>Calls the action for every component of type T on the node and below it, depth first, node first.</summary>
+    /// <summary>
+    /// Calls the action for every component of type T on the node and below it, depth first, node first.
+    /// </summary>
     public static void DepthForeach<T>(this Node? go, Action<T>? action, bool includeInactive = false) where T : class
     {
         if (!go.IsAlive() || action is null)
@@ -153,7 +155,9 @@ public static partial class TransformExtensions
             action(component);
     }
 
-    /// <summary>What the function gives for each component of type T on the node and below it, in the same order.</summary>
+    /// <summary>
+    /// What the function gives for each component of type T on the node and below it, in the same order.
+    /// </summary>
     public static R[] DepthForeach<T, R>(this Node? go, Func<T, R>? func, bool includeInactive = false)
         where T : class
     {

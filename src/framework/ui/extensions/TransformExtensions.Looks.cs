@@ -9,11 +9,15 @@ public static partial class TransformExtensions
             label.Text = text ?? "";
     }
 
-    /// <summary>Sets the text of the parent's label when asked, then of every direct child's; not of grandchildren.</summary>
+    /// <summary>
+    /// Sets the text of the parent's label when asked, then of every direct child's; not of grandchildren.
+    /// </summary>
     public static void SetChildTextString(this Node? parent, string? text, bool setParent = false) =>
         ForSelfAndChildren(parent, setParent, node => node.SetTextString(text));
 
-    /// <summary>Sets the sprite of the node's image, at the sprite's native size when asked; nothing without one.</summary>
+    /// <summary>
+    /// Sets the sprite of the node's image, at the sprite's native size when asked; nothing without one.
+    /// </summary>
     public static void SetImageSprite(this Node? obj, Sprite? sprite, bool setNativeSize = false)
     {
         if (!obj.IsAlive() || obj.Get<Image>() is not { } image)

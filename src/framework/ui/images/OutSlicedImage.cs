@@ -10,8 +10,11 @@ public sealed class OutSlicedImage : Image
     private static readonly Vector2[] s_VertScratch = new Vector2[4];
     private static readonly Vector2[] s_UVScratch = new Vector2[4];
 
-    /// <summary>Adds the quad from one corner to the other, lower left first, and its triangles n, n+1, n+2 and n+2, n+3, n.</summary>
-    public static void AddQuad(Mesh vertexHelper, Vector2 posMin, Vector2 posMax, Color color, Vector2 uvMin, Vector2 uvMax) =>
+    /// <summary>
+    /// Adds the quad from one corner to the other, lower left first, and its triangles n, n+1, n+2 and n+2, n+3, n.
+    /// </summary>
+    public static void AddQuad(
+        Mesh vertexHelper, Vector2 posMin, Vector2 posMax, Color color, Vector2 uvMin, Vector2 uvMax) =>
         vertexHelper.AddQuad(posMin, posMax, color, uvMin, uvMax);
 
     /// <summary>

@@ -13,8 +13,8 @@ public static class RectExtensions
     public static Vector2 Diagonal(this Rect rect) => rect.Size;
 
     /// <summary>
-    /// Appends the pieces of <paramref name="a"/> outside <paramref name="b"/>, left, top, right and bottom, that do not
-    /// overlap each other or <paramref name="b"/>. Nothing when the two do not overlap; touching is no overlap.
+    /// Appends the pieces of <paramref name="a"/> outside <paramref name="b"/>, left, top, right and bottom, that do
+    /// not overlap each other or <paramref name="b"/>. Nothing when the two do not overlap; touching is no overlap.
     /// </summary>
     /// <returns><paramref name="target"/>, or a new list when it is null.</returns>
     public static List<Rect> SplitByRect(this Rect a, Rect b, List<Rect>? target = null)
@@ -37,7 +37,9 @@ public static class RectExtensions
         return target;
     }
 
-    /// <summary>As <see cref="SplitByRect"/>, the largest free pieces: each spans all of a, so they overlap each other.</summary>
+    /// <summary>
+    /// As <see cref="SplitByRect"/>, the largest free pieces: each spans all of a, so they overlap each other.
+    /// </summary>
     public static List<Rect> MaxSplitByRect(this Rect a, Rect b, List<Rect>? target = null)
     {
         target ??= [];

@@ -1,6 +1,8 @@
 namespace CFramework;
 
-/// <summary>Hands its node's begin-drag, drag and end-drag events on, in one pointer record shared by all three.</summary>
+/// <summary>
+/// Hands its node's begin-drag, drag and end-drag events on, in one pointer record shared by all three.
+/// </summary>
 public sealed class DragEventListener : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     [NotSetting]

@@ -59,7 +59,9 @@ public sealed class GustureCapture : Component, IBeginDragHandler, IDragHandler,
         DoSendParent(parent => parent.OnEndDrag(data));
     }
 
-    /// <summary>Runs the action with the nearest active capture above this node, when passing on is asked for.</summary>
+    /// <summary>
+    /// Runs the action with the nearest active capture above this node, when passing on is asked for.
+    /// </summary>
     public void DoSendParent(Action<GustureCapture> action)
     {
         if (!SendToParent || Node.Parent?.GetAbove<GustureCapture>() is not { } parent || !parent.Node.IsActiveInTree)
@@ -74,6 +76,9 @@ public sealed class GustureCapture : Component, IBeginDragHandler, IDragHandler,
     protected override void OnStart()
     {
         if (!IsPlaneAxis)
-            CLoger.LogError($"{nameof(GustureCapture)} on \"{Node}\" swipes along X or Y, not {Dir}; it takes no swipe.");
+        {
+            CLoger.LogError(
+                $"{nameof(GustureCapture)} on \"{Node}\" swipes along X or Y, not {Dir}; it takes no swipe.");
+        }
     }
 }

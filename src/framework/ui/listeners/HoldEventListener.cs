@@ -1,6 +1,8 @@
 namespace CFramework;
 
-/// <summary>A control whose press held for <see cref="holdTimes"/> seconds is a hold, and a shorter one a click.</summary>
+/// <summary>
+/// A control whose press held for <see cref="holdTimes"/> seconds is a hold, and a shorter one a click.
+/// </summary>
 public sealed class HoldEventListener : Selectable
 {
     /// <summary>Seconds of a hold.</summary>

@@ -51,7 +51,9 @@ public sealed class DynamicScrollRect : Component
     // Built only once the scroll view is known, at the first frame.
     private bool IsBuilt => IsInit && ScrollRect.IsAlive();
 
-    /// <summary>Takes the data count, the fill callback and the cell template; builds now, or on the first frame.</summary>
+    /// <summary>
+    /// Takes the data count, the fill callback and the cell template; builds now, or on the first frame.
+    /// </summary>
     public void Init(int itemCount, Action<Node, int>? updateDataIndex, Node? itemPrefab)
     {
         (_itemDataCount, _updateDataIndex, _itemPrefab) = (itemCount, updateDataIndex, itemPrefab);

@@ -51,7 +51,9 @@ public partial class LoopScrollReel : Component
     // A Y reel runs downwards from its top edge, an X reel rightwards from its left edge.
     private float DirSign => direction == Axis.Y ? -1 : 1;
 
-    /// <summary>Takes the start index, the fill callback, the cell template and the container (its own node by default).</summary>
+    /// <summary>
+    /// Takes the start index, the fill callback, the cell template and the container (its own node by default).
+    /// </summary>
     public virtual void Init(int index, Action<Node, int, int>? updateDataIndex, Node? itemPrefab, Node? contaner)
     {
         Index = index;

@@ -88,7 +88,9 @@ public sealed class CameraViewAdjust : Component
         }
     }
 
-    /// <summary>Stretches the root canvas by the screen's aspect within the tolerance, and announces the scale.</summary>
+    /// <summary>
+    /// Stretches the root canvas by the screen's aspect within the tolerance, and announces the scale.
+    /// </summary>
     public void UpdateCanvas()
     {
         var (a, reference, t) = (ScreenAspect, Reference, RateMaxOffset);

@@ -96,7 +96,9 @@ public sealed class SpaceArae : Component
         return centre + (offset.Normalized * RandomHelper.Random(0, _radius));
     }
 
-    /// <summary>The area's outline as line segments in world space: a box's twelve edges, or a ball's three circles.</summary>
+    /// <summary>
+    /// The area's outline as line segments in world space: a box's twelve edges, or a ball's three circles.
+    /// </summary>
     public List<(Vector3 From, Vector3 To)> DrawSpaceAreaGizmos()
     {
         var lines = new List<(Vector3, Vector3)>();

@@ -3,7 +3,9 @@ namespace CFramework;
 /// <summary>Applies a state to every swapper on a node, or on a node and all below it.</summary>
 public static class StateSwapwerExtension
 {
-    /// <summary>Takes the state at once on each swapper of the node that the filter accepts (all without one).</summary>
+    /// <summary>
+    /// Takes the state at once on each swapper of the node that the filter accepts (all without one).
+    /// </summary>
     public static void SwapState<T>(this Node? obj, T state, Func<IStateSwapwer<T>, bool>? filter = null)
     {
         if (obj.IsAlive())

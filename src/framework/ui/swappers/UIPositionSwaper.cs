@@ -26,7 +26,9 @@ public sealed class UIPositionSwaper : ShowHideSwaper
         In2Out = 1,
     }
 
-    /// <summary>Which edge it hides beyond: chosen by its side of the centre, the positive or the negative one.</summary>
+    /// <summary>
+    /// Which edge it hides beyond: chosen by its side of the centre, the positive or the negative one.
+    /// </summary>
     public enum AniDirEnum
     {
         Auto = 0,

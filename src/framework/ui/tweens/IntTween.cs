@@ -46,7 +46,9 @@ public struct IntTween : ITweenValue
         set => m_FishCallBack = value;
     }
 
-    /// <summary>The start at 0 or less and the target at 1 or more, exactly; between, the nearest, halves to even.</summary>
+    /// <summary>
+    /// The start at 0 or less and the target at 1 or more, exactly; between, the nearest, halves to even.
+    /// </summary>
     public readonly void TweenValue(float percentage)
     {
         if (m_Target is null)

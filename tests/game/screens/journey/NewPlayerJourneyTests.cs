@@ -65,6 +65,7 @@ public sealed class NewPlayerJourneyTests
             hands.Press("TestAd/Content/Close");
         driver.RunUntil(() => driver.IsShown("SpadesSummaryUI/RewardUI/Content/Buttons/ContiuneButton"));
         driver.RunSeconds(1.5);
+        run.Keep($"journey-rewards-with-boost-{againAfterFrames}");
 
         var prize = self.Rank switch { 1 => row.FirstReward, 2 => row.SecondReward, _ => 0 };
         var boostPrize = self.Rank is 1 or 2 ? SpadeCF.GetBoostReward(row, BoostChoice) : 0;

@@ -23,6 +23,7 @@ internal sealed class GameRun : IDisposable
     {
         (this.width, this.height) = (width, height);
         _ = GameContent.Resources;
+        CloseBundles();
         Driver = new ShellDriver();
         Launch();
     }
@@ -102,8 +103,8 @@ internal sealed class GameRun : IDisposable
         }
     }
 
-    // A process that ends closes its bundles; the next run here must find none open.
-    private static void CloseBundles()
+    /// <summary>Closes every open bundle, as the end of a process does, so that the next run finds none open.</summary>
+    public static void CloseBundles()
     {
         foreach (var bundle in Bundle.AllOpen.ToList())
             bundle.Unload(unloadAllLoadedObjects: true);

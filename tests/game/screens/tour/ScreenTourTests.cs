@@ -16,6 +16,7 @@ public sealed class ScreenTourTests
 {
     private const int GameFrames = 400_000;
     private const int CornerInset = 2;
+    private const string FirstLevel = "LevelMapUI/Content/LevelListScrollRect/Pages/0/1";
 
     [Theory]
     [InlineData(1334, 750)]
@@ -78,9 +79,17 @@ public sealed class ScreenTourTests
         driver.Click("RateGameUI/Content/Objs/No");
         driver.RunSeconds(1);
 
+        TouristGuideManager.ToristGuide(1, null);
+        driver.RunSeconds(0.6);
+        run.Keep("12-tutorial");
+        driver.Click("1/Content/No");
+        driver.RunSeconds(1);
+        Assert.Equal(TouristGuideCode.FinishTorist, TouristGuideManager.GetTouristGuideState(TouristGuideManager.JumpTouristGuideIndex));
+
         driver.Clock.Advance(TimeSpan.FromMinutes(46));
         driver.RunSeconds(1.5);
         run.Keep("13-map-free-bonus-ready");
+        AssertAbove("LevelMapUI/Content/FreeBonusHolder/FreeBonus/Ready", FirstLevel, driver);
 
         driver.Click("LevelMapUI/Content/LevelListScrollRect/Pages/0/1/UnLockPart/PlayButton");
         driver.RunSeconds(0.3);
@@ -97,6 +106,10 @@ public sealed class ScreenTourTests
         driver.RunUntil(() => table.Room.PRD.RoundPlayedPokers.Count >= 2, 60 * 60);
         driver.RunSeconds(0.5);
         run.Keep("17-table-play");
+        Visit(run, "SpadesGameMain/Content/SpadesTopBar/Set", "17-settings-at-table", "GameSetUI/Content/Close");
+        driver.RunUntil(() => table.Players[0].PokerList!.Pokers.Any(card => card.CanOpration), 60 * 60);
+        driver.RunSeconds(0.5);
+        run.Keep("17-table-your-turn");
         driver.RunUntil(() => table.Room.PRD.RoundPlayedPokers.Count == 4, 60 * 60);
         driver.RunSeconds(0.7);
         run.Keep("18-table-trick-taken");
@@ -131,6 +144,18 @@ public sealed class ScreenTourTests
             Assert.True(driver.PixelAt(x, y) != splash, $"The splash shows at ({x}, {y}) in {Screen.Width} x {Screen.Height}.");
         }
     }
+
+    // The free bonus swells while it waits to be taken; its button must stay clear of the level cards below it.
+    private static void AssertAbove(string upper, string lower, ShellDriver driver)
+    {
+        var bottom = WorldBottom(driver.NodeAt(upper));
+        var top = WorldTop(driver.NodeAt(lower));
+        Assert.True(bottom >= top, $"\"{upper}\" reaches down to {bottom}, over \"{lower}\" at {top}.");
+    }
+
+    private static float WorldBottom(Node node) => node.ToWorld(new System.Numerics.Vector3(0, node.Rect.Y, 0)).Y;
+
+    private static float WorldTop(Node node) => node.ToWorld(new System.Numerics.Vector3(0, node.Rect.Y + node.Rect.Height, 0)).Y;
 
     private static void Visit(GameRun run, string button, string name, string? close)
     {
