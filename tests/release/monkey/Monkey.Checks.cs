@@ -34,7 +34,7 @@ internal sealed partial class Monkey
 
         if (run.Stage.IsQuitRequested)
         {
-            Did("the game quit itself");
+            Did($"the game quit itself");
 
             // The settings' erase quits with every account's data gone: the next run starts as a new player.
             if (!Directory.Exists(AccountDataManager.AccountDataDir))
@@ -92,7 +92,7 @@ internal sealed partial class Monkey
     /// <summary>Makes its way back to the level map with nothing over it, as a player would, and fails when it can't.</summary>
     private void GoHome()
     {
-        Did("go home");
+        Did($"go home");
         for (var start = Seconds; Seconds - start < HomeSeconds;)
         {
             Check();
@@ -106,7 +106,7 @@ internal sealed partial class Monkey
             }
             else
             {
-                Did("home: back key");
+                Did($"home: back key");
                 Key(Spades.Engine.Key.Escape);
             }
 

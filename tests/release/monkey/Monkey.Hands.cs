@@ -30,7 +30,7 @@ internal sealed partial class Monkey
                 DragSomething();
                 break;
             case < 66:
-                Did("back key");
+                Did($"back key");
                 Key(Spades.Engine.Key.Escape);
                 break;
             case < 69:
@@ -162,7 +162,7 @@ internal sealed partial class Monkey
 
     private void Restart(bool reconcile = true)
     {
-        Did("quit and restart");
+        Did($"quit and restart");
         if (reconcile)
             ledger.Reconcile("at the quit");
         ThrowOnFaults();

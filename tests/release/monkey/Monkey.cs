@@ -25,9 +25,11 @@ internal sealed partial class Monkey : IDisposable
     private GameRun run;
     private int framesPerSecond;
 
-    public Monkey(int seed, string dataFolder)
+    /// <param name="keepTrace">Keeps every step in <see cref="Trace"/>.</param>
+    public Monkey(int seed, string dataFolder, bool keepTrace = false)
     {
         Seed = seed;
+        Trace = keepTrace ? [] : null;
         random = new Random(seed);
         Log.Written += Record;
         run = GameRun.Start(dataFolder, seed, FirstStart);
@@ -48,6 +50,9 @@ internal sealed partial class Monkey : IDisposable
     public int Tables { get; private set; }
 
     public int Steps { get; private set; }
+
+    /// <summary>Every step with the balances after it, when it was asked for at the start.</summary>
+    public List<string>? Trace { get; }
 
     /// <summary>Plays until the simulated time is up, then makes its way back to the level map.</summary>
     public void Play(double seconds)
@@ -81,9 +86,13 @@ internal sealed partial class Monkey : IDisposable
         ledger.Reconcile("at the start");
     }
 
-    private void Did(string step)
+    // Steps are written in the invariant culture, so that runs under any culture can be compared step by step.
+    private void Did(FormattableString step)
     {
-        lastSteps.Enqueue($"{Seconds,8:F1}s {step}");
+        var said = FormattableString.Invariant(
+            $"{Seconds,8:F1}s {step} ({PlayerGD.r.CoinCount} coins, {PlayerGD.r.DiamonCount} diamonds)");
+        Trace?.Add(said);
+        lastSteps.Enqueue(said);
         if (lastSteps.Count > RememberedSteps)
             lastSteps.Dequeue();
     }
