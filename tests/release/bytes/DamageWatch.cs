@@ -15,12 +15,18 @@ internal sealed class DamageWatch : IDisposable
     private readonly List<LogEntry> exceptions = [];
     private readonly long allocatedAtStart = GC.GetTotalAllocatedBytes();
 
-    public DamageWatch(string what)
+    private readonly string[] inputFolders;
+
+    /// <param name="inputFolders">Folders of the sandbox that hold input, which the reader must leave alone.</param>
+    public DamageWatch(string what, params string[] inputFolders)
     {
         What = what;
+        this.inputFolders = inputFolders;
         Sandbox = Directory.CreateTempSubdirectory("damage-").FullName;
         DataFolder = Path.Combine(Sandbox, DataFolderName);
         Directory.CreateDirectory(DataFolder);
+        foreach (var folder in inputFolders)
+            Directory.CreateDirectory(Path.Combine(Sandbox, folder));
         Log.Written += Record;
     }
 
@@ -31,6 +37,9 @@ internal sealed class DamageWatch : IDisposable
     public string Sandbox { get; }
 
     public string DataFolder { get; }
+
+    /// <summary>A text of the one thrown exception that says clearly what is wrong, where nothing can go on.</summary>
+    public string? ClearFailure { get; set; }
 
     /// <summary>Everything but information logged so far.</summary>
     public List<string> Told { get; } = [];
@@ -47,7 +56,8 @@ internal sealed class DamageWatch : IDisposable
             var allocated = GC.GetTotalAllocatedBytes() - allocatedAtStart;
             Assert.True(allocated < MaxAllocatedBytes, $"{What}: allocated {allocated} bytes");
 
-            var outside = Directory.EnumerateFileSystemEntries(Sandbox).Where(entry => Path.GetFileName(entry) != DataFolderName);
+            var outside = Directory.EnumerateFileSystemEntries(Sandbox)
+                .Where(entry => Path.GetFileName(entry) is var name && name != DataFolderName && !inputFolders.Contains(name));
             Assert.True(!outside.Any(), $"{What}: wrote {string.Join(", ", outside)} outside the data folder");
         }
         finally
@@ -71,7 +81,7 @@ internal sealed class DamageWatch : IDisposable
     {
         lock (exceptions)
         {
-            if (IsCrash(entry.Failure))
+            if (IsCrash(entry.Failure) && !(ClearFailure is { } clear && entry.Message.Contains(clear, StringComparison.Ordinal)))
                 exceptions.Add(entry);
             if (entry.Type != LogType.Info)
                 Told.Add(entry.Message);

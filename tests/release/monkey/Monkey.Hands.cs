@@ -163,11 +163,15 @@ internal sealed partial class Monkey
     private void Restart(bool reconcile = true)
     {
         Did($"quit and restart");
+
+        // The window's close comes in a frame of its own, after the one that announced the last change.
+        Frame();
         if (reconcile)
             ledger.Reconcile("at the quit");
         ThrowOnFaults();
         ClaimWarnings();
         ledger.StopListening();
+
         // Now and then the player has set the clock back while the game was closed, never before the first start.
         var back = random.Next(12) == 0 ? TimeSpan.FromHours(random.Next(1, 48)) : TimeSpan.Zero;
         var at = run.Clock.GetUtcNow() - back < FirstStart ? FirstStart : run.Clock.GetUtcNow() - back;

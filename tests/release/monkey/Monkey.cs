@@ -14,7 +14,7 @@ internal sealed partial class Monkey : IDisposable
     // The game must hold at any frame rate; each run takes one of these.
     private static readonly int[] FrameRates = [10, 20, 30, 60];
 
-    private const int RememberedSteps = 12;
+    private const int RememberedSteps = 40;
 
     private static readonly DateTimeOffset FirstStart = new(2026, 6, 1, 9, 0, 0, TimeSpan.Zero);
 
