@@ -82,6 +82,29 @@ public sealed class SummaryTests
     }
 
     [Fact]
+    public void After_a_level_up_a_replay_that_cant_be_paid_gives_back_the_way_to_the_map()
+    {
+        using var stage = new TableStage();
+        stage.Open();
+        FinishGame(stage);
+        stage.Driver.Click(Summary + "/Content/ContiuneButton");
+        stage.Driver.RunSeconds(1.5);
+        MessageManger.SendMessage(ProjectMessage.PlayerLevelUp, null);
+        PDM.ChangeCoin(-PlayerGD.r.CoinCount);
+        stage.Driver.RunFrames(2);
+        Assert.False(stage.Driver.IsShown(Summary + "/RewardUI/Content/Buttons/BackButton"));
+
+        stage.Driver.Click(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
+        stage.Driver.RunFrames(20);
+        stage.Driver.Click("GameChargeUI/Content/CloseButton");
+        stage.Driver.RunSeconds(0.6);
+        stage.Driver.Click(Summary + "/RewardUI/Content/Buttons/BackButton");
+        stage.Driver.RunUntil(() => UIManager.I.GetOpenUI(UITypeDefine.LevelMapUI) is not null, 600);
+
+        Assert.Null(SpadesGameMainUI.I);
+    }
+
+    [Fact]
     public void Leaving_while_the_summary_counts_down_closes_it_and_starts_no_deal()
     {
         using var stage = new TableStage();
