@@ -37,9 +37,10 @@ internal sealed partial class Monkey
             Did($"the game quit itself");
 
             // The settings' erase quits with every account's data gone: the next run starts as a new player.
-            if (!Directory.Exists(AccountDataManager.AccountDataDir))
+            var erased = !Directory.Exists(AccountDataManager.AccountDataDir);
+            if (erased)
                 ledger.Erased();
-            Restart(reconcile: false);
+            Restart(reconcile: !erased);
         }
     }
 

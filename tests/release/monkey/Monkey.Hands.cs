@@ -49,7 +49,7 @@ internal sealed partial class Monkey
                 ChangeAds();
                 break;
             case < 80 when roll % 2 == 0:
-                Restart(reconcile: true);
+                Restart();
                 break;
             case < 82:
                 GoHome();
