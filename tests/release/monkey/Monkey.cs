@@ -51,6 +51,9 @@ internal sealed partial class Monkey : IDisposable
 
     public int Steps { get; private set; }
 
+    /// <summary>The warnings logged, by their text, over every run: the player sees none of them, but a reader should.</summary>
+    public Dictionary<string, int> Warnings { get; } = [];
+
     /// <summary>Every step with the balances after it, when it was asked for at the start.</summary>
     public List<string>? Trace { get; }
 
@@ -82,6 +85,7 @@ internal sealed partial class Monkey : IDisposable
         ledger.Listen();
         checkedRoom = null;
         checkedPlays = 0;
+        dealCards.Clear();
         Wait(1);
         ledger.Reconcile("at the start");
     }
@@ -111,9 +115,6 @@ internal sealed partial class Monkey : IDisposable
         Seconds += seconds;
         WatchTable();
     }
-
-    /// <summary>The warnings logged, by their text, over every run: the player sees none of them, but a reader should.</summary>
-    public Dictionary<string, int> Warnings { get; } = [];
 
     private void Record(LogEntry entry)
     {
