@@ -11,6 +11,7 @@ internal static unsafe class DesktopProgram
 {
     private const int FramesPerSecond = 60;
     private const int MobileFramesPerSecond = 30;
+    private const string LauncherScene = "Scenes/launcher";
 
     public static int Run(string[] args) => CommandLine.Invoke(args, options =>
     {
@@ -69,7 +70,7 @@ internal static unsafe class DesktopProgram
                 using var audio = AudioDevice.TryOpen(stage.Mixer);
                 var (width, height) = window.PixelSize;
                 stage.Resize(width, height);
-                TrialScene.Open();
+                OpenGame();
                 var events = new EventPump(window, stage);
                 using var signals = new QuitSignals(Wake);
                 window.Show();
@@ -84,6 +85,14 @@ internal static unsafe class DesktopProgram
         }
 
         return ExitCodes.Success;
+    }
+
+    private static void OpenGame()
+    {
+        if (Resources.Load<Scene>(LauncherScene) is { } launcher)
+            launcher.Load();
+        else
+            throw new DesktopException($"The content has no scene \"{LauncherScene}\".", ExitCodes.Failure);
     }
 
     /// <summary>The window with the renderer the options asked for, or the processor when OpenGL fails.</summary>

@@ -1,21 +1,20 @@
 namespace Spades.Desktop.Tests;
 
 /// <summary>
-/// The real window on a virtual display: it opens with each renderer, takes quick clicks, follows a resize and quits
-/// cleanly.
+/// The real game's window on a virtual display: it opens with each renderer, takes quick clicks, follows a resize and
+/// quits cleanly.
 /// </summary>
 public sealed class WindowTests : IDisposable
 {
     private const int Clicks = 20;
 
-    // The trial scene's button, in window units of the default 1334 x 750 window.
-    private const string ButtonX = "667";
-    private const string ButtonY = "475";
-
     private readonly string folder = Directory.CreateTempSubdirectory("spades-window-").FullName;
+
+    private string DataDir => Path.Combine(folder, "data");
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    // A fresh player meets the consent first; each press of its "Terms of Service" opens the terms page.
     [SkippableTheory]
     [InlineData("gl", "gl", SpadesRun.SigTerm)]
     [InlineData("cpu", "cpu", SpadesRun.SigInt)]
@@ -24,27 +23,34 @@ public sealed class WindowTests : IDisposable
         string renderer, string drawnBy, int signal)
     {
         using var display = await DisplayServer.Start();
-        using var run = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", renderer);
+        var opener = new LinkOpener(folder);
+        using var run = SpadesRun.Start(display.Name, opener.Environment, "--data-dir", DataDir, "--renderer", renderer);
         await run.WaitForLine("Spades is open");
         Assert.Contains(run.Output, line => line.Contains($"drawn by {drawnBy}", StringComparison.Ordinal));
-        var window = await display.FindWindow();
+        var window = await GameWindow.Find(display);
+        var consent = await window.WaitUntil("the consent", Places.ConsentIsShown);
 
         // All of them at once, so that many presses and releases fall within one frame.
-        await display.XDoTool("mousemove", "--window", window, ButtonX, ButtonY);
-        await display.XDoTool("click", "--repeat", $"{Clicks}", "--delay", "0", "1");
+        await window.Click(consent, Places.Terms.X, Places.Terms.Y, Clicks);
 
-        await run.WaitForLine($"Trial button clicks: {Clicks}");
-        Assert.Equal(Clicks, run.Count("Trial button clicks:"));
+        await opener.WaitForCount(Clicks);
+        Assert.All(opener.Opened, page => Assert.EndsWith("/pages/terms.html", page));
 
-        // The table shrinks to fit, three quarters of its size, and the button is still where it is seen.
-        await display.XDoTool("windowsize", window, "1000", "600");
+        await display.XDoTool("windowsize", window.Id, "1000", "600");
         await run.WaitForLine("The window is 1000x600 pixels.");
-        await display.XDoTool("mousemove", "--window", window, "500", "375");
-        await display.XDoTool("click", "1");
-        await run.WaitForLine($"Trial button clicks: {Clicks + 1}");
+        var resized = await window.WaitUntil("the consent at 1000 x 600", picture =>
+            picture is { Width: 1000, Height: 600 } && Places.ConsentIsShown(picture));
+
+        // Laid out anew at three quarters of the design, not cut or stretched: where the button stood at the design's
+        // own size, the map shows now.
+        Assert.False(Colours.IsGold(resized.At(667 + (int)Places.Accept.X, 375 - (int)Places.Accept.Y)));
+        GameWindow.Save(resized, $"resized-{renderer}");
+        await window.Click(resized, Places.Terms.X, Places.Terms.Y);
+        await opener.WaitForCount(Clicks + 1);
 
         run.Signal(signal);
         Assert.Equal(0, await run.WaitForExit());
+        Assert.Equal(Clicks + 1, opener.Opened.Count);
         Assert.Empty(run.Errors);
     }
 
@@ -53,7 +59,7 @@ public sealed class WindowTests : IDisposable
     {
         using var display = await DisplayServer.Start();
         var noGl = new Dictionary<string, string> { ["SDL_OPENGL_LIBRARY"] = Path.Combine(folder, "missing-libGL.so") };
-        using var run = SpadesRun.Start(display.Name, noGl, "--data-dir", folder, "--renderer", "gl");
+        using var run = SpadesRun.Start(display.Name, noGl, "--data-dir", DataDir, "--renderer", "gl");
 
         await run.WaitForLine("drawn by cpu");
         run.Signal(SpadesRun.SigTerm);
@@ -64,15 +70,17 @@ public sealed class WindowTests : IDisposable
     public async Task With_a_sound_device_the_mix_plays_through_it()
     {
         using var display = await DisplayServer.Start();
-        var silentDevice = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy" };
-        using var run = SpadesRun.Start(display.Name, silentDevice, "--data-dir", folder, "--renderer", "cpu");
+        var opener = new LinkOpener(folder);
+        var environment = new Dictionary<string, string>(opener.Environment) { ["SDL_AUDIO_DRIVER"] = "dummy" };
+        using var run = SpadesRun.Start(display.Name, environment, "--data-dir", DataDir, "--renderer", "cpu");
         await run.WaitForLine("Spades is open");
         Assert.Contains(run.Output, line => line.Contains("Sound plays through dummy", StringComparison.Ordinal));
 
-        var window = await display.FindWindow();
-        await display.XDoTool("mousemove", "--window", window, ButtonX, ButtonY);
-        await display.XDoTool("click", "1");
-        await run.WaitForLine("Trial button clicks: 1");
+        // A press plays the button's sound into the device.
+        var window = await GameWindow.Find(display);
+        var consent = await window.WaitUntil("the consent", Places.ConsentIsShown);
+        await window.Click(consent, Places.Terms.X, Places.Terms.Y);
+        await opener.WaitForCount(1);
 
         run.Signal(SpadesRun.SigTerm);
         Assert.Equal(0, await run.WaitForExit());
@@ -83,17 +91,17 @@ public sealed class WindowTests : IDisposable
     public async Task A_killed_copy_leaves_no_lock_that_blocks_the_next()
     {
         using var display = await DisplayServer.Start();
-        using (var first = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", "cpu"))
+        using (var first = SpadesRun.Start(display.Name, "--data-dir", DataDir, "--renderer", "cpu"))
         {
             await first.WaitForLine("Spades is open");
-            using var second = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", "cpu");
+            using var second = SpadesRun.Start(display.Name, "--data-dir", DataDir, "--renderer", "cpu");
             Assert.Equal(3, await second.WaitForExit());
 
             first.Kill();
             await first.WaitForExit();
         }
 
-        using var next = SpadesRun.Start(display.Name, "--data-dir", folder, "--renderer", "cpu");
+        using var next = SpadesRun.Start(display.Name, "--data-dir", DataDir, "--renderer", "cpu");
         await next.WaitForLine("Spades is open");
         next.Signal(SpadesRun.SigTerm);
         Assert.Equal(0, await next.WaitForExit());

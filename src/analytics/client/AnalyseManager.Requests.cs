@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -52,7 +53,8 @@ public sealed partial class AnalyseManager
 
     /// <summary>What a refused reply says: "" for none, else its message, else its error code.</summary>
     public static string ErrorInfo(MessageItem? reply) =>
-        reply is null ? "" : !string.IsNullOrEmpty(reply.EM) ? reply.EM : $"Error Code:{reply.EC}";
+        reply is null ? "" : !string.IsNullOrEmpty(reply.EM) ? reply.EM
+        : string.Create(CultureInfo.InvariantCulture, $"Error Code:{reply.EC}");
 
     private static IEnumerator Exchange(WebRequest request, Action finished)
     {

@@ -1,4 +1,5 @@
 using AnalyseLib.Messages;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace AnalyseLib;
@@ -42,11 +43,25 @@ public sealed partial class AnalyseManager
         if (!IsLogin)
             return await RefuseNoLogin<(bool, T?)>((false, default));
 
-        var (ok, fields) = await ReadFields("/api/UserData/GetValue", new KeyMessage { AppId = AppId, UserId = UserId, Key = key });
+        var message = new KeyMessage { AppId = AppId, UserId = UserId, Key = key };
+        var (ok, fields) = await ReadFields("/api/UserData/GetValue", message);
         if (!ok)
             return (false, default);
 
-        return (true, fields?[key] is { Type: not JTokenType.Null } value ? value.ToObject<T>() : default);
+        if (fields?[key] is not { Type: not JTokenType.Null } value)
+            return (true, default);
+
+        // A value of another kind is the service's fault, and is reported like a refused reply.
+        try
+        {
+            return (true, value.ToObject<T>());
+        }
+        catch (Exception failure) when (failure is JsonException or ArgumentException or FormatException
+            or InvalidCastException or OverflowException)
+        {
+            Fail(Host + "/api/UserData/GetValue", message.ToJson(), $"The value of \"{key}\" is no {typeof(T).Name}: {failure.Message}");
+            return (false, default);
+        }
     }
 
     /// <returns>The values stored under the keys, or (false, null) when they could not be read.</returns>
@@ -67,10 +82,22 @@ public sealed partial class AnalyseManager
         if (!ok || string.IsNullOrEmpty(text))
             return null;
 
+        List<string>? users;
+        try
+        {
+            users = JsonHelper.DecodeJosn<List<string>>(text);
+        }
+        catch (JsonException failure)
+        {
+            // Kept on the service as it is, rather than emptied unread.
+            Fail(Host + "/api/UserData/GetValue", "", $"The list of invited users is no JSON list: {failure.Message}");
+            return null;
+        }
+
         if (isClarn)
             await SetValue(InviteUsersKey, "");
 
-        return JsonHelper.DecodeJosn<List<string>>(text);
+        return users;
     }
 
     private LightTask<bool> SendWhenLoggedIn(string path, object message) =>

@@ -36,10 +36,12 @@ public partial class CallNumberManager : SingleObject<CallNumberManager>
         var copy = numbers.ToList();
         Claern();
         WillCallNumbers.AddRange(copy);
-        if (immediately)
-            DoCallNumber();
+
+        // Started before the first call, so a call that ends the list leaves the caller stopped.
         elapsed = 0;
         IsStop = false;
+        if (immediately)
+            DoCallNumber();
     }
 
     public void AddWillCallNumber(IList<int>? numbers)

@@ -1,5 +1,3 @@
-using Spades.Shell;
-
 namespace Bingo.Common;
 
 /// <summary>The bingo engine's constants: daub kinds, game-over kinds, card keys.</summary>

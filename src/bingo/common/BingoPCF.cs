@@ -1,5 +1,3 @@
-using Spades.Shell;
-
 namespace Bingo.Common;
 
 /// <summary>The bingo functions over power groups and items.</summary>

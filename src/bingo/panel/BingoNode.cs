@@ -1,5 +1,3 @@
-using Spades.Shell;
-
 namespace Bingo.Core;
 
 /// <summary>One cell of a card: its number, its daub state and the item placed on it.</summary>

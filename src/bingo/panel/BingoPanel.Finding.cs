@@ -1,5 +1,3 @@
-using Spades.Shell;
-
 namespace Bingo.Core;
 
 public partial class BingoPanel

@@ -104,9 +104,14 @@ public class BingoPowers
 
     public virtual void ChangeCoolType(PowerCoolType type) => CoolType = type;
 
-    /// <summary>Cools for the cool type's time, reporting progress every frame, then offers the next power.</summary>
+    /// <summary>
+    /// Cools for the cool type's time, reporting progress every frame, then offers the next power. Starting again while
+    /// cooling starts the time over.
+    /// </summary>
     public virtual void StartCool()
     {
+        // Two cool-downs would each offer a power, the second wiping the charge gathered since the first.
+        SchudleManger.I.RemoveLoopSchudle(this);
         ChangeState(PowerState.Cooling);
         var total = CoolType == PowerCoolType.Rapid ? RapidCoolTime : CoolTime;
         SchudleManger.I.PerFrame((passTime, _) =>

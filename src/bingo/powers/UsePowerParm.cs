@@ -1,5 +1,3 @@
-using Spades.Shell;
-
 namespace Bingo.Core;
 
 /// <summary>The parameters of one power use, for derived games.</summary>

@@ -40,14 +40,14 @@ public class BingoPuzzleManager : SingleSysObj<BingoPuzzleManager>
     /// <summary>Sends the whole store to the server; true when the server accepted it.</summary>
     public void UploadPuzzleDetail(Action<bool>? callback)
     {
-        var store = PDM.GetCacheLevelData<PuzzleDeatil?>(StoreKey);
-        if (FileName() is not { } fileName || store is not { Count: > 0 })
+        var store = Stored(PDM.GetCacheLevelData<PuzzleDeatil?>(StoreKey));
+        if (FileName() is not { } fileName || store.Count == 0)
         {
             Answer(callback, false);
             return;
         }
 
-        var body = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(Stored(store)));
+        var body = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(store));
         NetResMannager.I.UpLoadFile(ProjectDefine.UploadGameFileUrl, body, fileName, (ok, text) =>
             Answer(callback, ok && IsAccepted(text)));
     }
@@ -65,7 +65,7 @@ public class BingoPuzzleManager : SingleSysObj<BingoPuzzleManager>
         NetResMannager.I.RequestWebServer(url, (ok, bytes) =>
         {
             var levels = ok && bytes is not null ? Read(bytes) : null;
-            Answer(callback, levels is not null && PDM.SetCacheLevelData(StoreKey, levels));
+            Answer(callback, levels is not null && PDM.SetCacheLevelData<PuzzleDeatil?>(StoreKey, Stored(levels)));
         });
     }
 
@@ -83,8 +83,9 @@ public class BingoPuzzleManager : SingleSysObj<BingoPuzzleManager>
         return $"{StoreKey}_{id}.txt";
     }
 
-    private static Dictionary<int, PuzzleDeatil> Stored(Dictionary<int, PuzzleDeatil?> store) =>
-        store.Where(entry => entry.Value is not null).ToDictionary(entry => entry.Key, entry => entry.Value!);
+    // A level without a record has no entry, rather than a null one.
+    private static Dictionary<int, PuzzleDeatil?> Stored(Dictionary<int, PuzzleDeatil?>? store) =>
+        (store ?? []).Where(entry => entry.Value is not null).ToDictionary(entry => entry.Key, entry => entry.Value);
 
     private static Dictionary<int, PuzzleDeatil?>? Read(byte[] bytes)
     {

@@ -95,7 +95,7 @@ public partial class BingoGameMainBase
 
     /// <summary>
     /// New numbers wait their turn while the caller runs; once it has stopped the caller resumes a second later, when
-    /// the round is still in play.
+    /// the round is still in play and nothing has resumed it meanwhile.
     /// </summary>
     [LocalMsgHander(BingoGameEvent.AddCallNumber)]
     public virtual void OnAddCallNumber(BingoGameEvent id, object? message)
@@ -108,7 +108,8 @@ public partial class BingoGameMainBase
         SchudleManger.I.Schudle(
             () =>
             {
-                if (Engine.GameState == BingoGameState.PlayIng)
+                // Two additions in a row, or a pause ended by Continue, must not call a second number at once.
+                if (Engine.GameState == BingoGameState.PlayIng && CallNumberManager.I.IsStop)
                     CallNumberManager.I.Contiune(immediately: true, isRestTime: false);
             },
             ResumeAfterAdd,

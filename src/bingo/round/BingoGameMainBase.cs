@@ -50,7 +50,10 @@ public partial class BingoGameMainBase : Component
         StartInit();
     }
 
-    /// <summary>Stops the caller and every wait of this controller, so nothing of this round reaches the next.</summary>
+    /// <summary>
+    /// Ends every wait of this controller, and the caller unless a newer round calls with it, so nothing of this round
+    /// reaches the next.
+    /// </summary>
     protected override void OnDestroy()
     {
         MessageManger.I.RemoveEvent<BingoGameMainBase>(this);
@@ -62,7 +65,10 @@ public partial class BingoGameMainBase : Component
         startChain.ClearnTask();
         SchudleManger.I.UnSchudle(this);
         SchudleManger.I.RemoveLoopSchudle(this);
-        if (CallNumberManager.I.IsAlive())
+
+        // A newer round that calls numbers, opened before this one closed, owns the caller now.
+        var newerCalls = I != this && I is not BingoGameRuleBase && I.IsAlive();
+        if (!newerCalls && CallNumberManager.I.IsAlive())
         {
             CallNumberManager.I.Stop();
             CallNumberManager.I.Claern();

@@ -156,15 +156,23 @@ public class BingoGameRuleBase : BingoGameMainBase
             DoSelectNode(message);
     }
 
+    /// <summary>Resumes a paused script; the next daub comes <see cref="DaubeSpeed"/> seconds later.</summary>
     public virtual void ContiuneDaube()
     {
+        if (Engine.GameState != BingoGameState.Stop)
+            return;
+
         Engine.UpdateGameState(BingoGameState.PlayIng);
         SchudleManger.I.RemoveLoopSchudle(DaubeNumber);
         SchudleManger.I.LoopSchudle(DaubeNumber, DaubeSpeed)?.Attach(this);
     }
 
+    /// <summary>Pauses a script in play.</summary>
     public virtual void StopDaube()
     {
+        if (Engine.GameState != BingoGameState.PlayIng)
+            return;
+
         Engine.UpdateGameState(BingoGameState.Stop);
         SchudleManger.I.RemoveLoopSchudle(DaubeNumber);
     }

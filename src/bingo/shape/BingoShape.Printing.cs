@@ -32,7 +32,7 @@ public partial class BingoShape
         }
 
         var line = text.Append(']').ToString();
-        Log.Info(line);
+        CLoger.Log(line);
         return line;
     }
 }

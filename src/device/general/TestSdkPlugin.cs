@@ -2,7 +2,7 @@ namespace Spades.StandIns;
 
 /// <summary>
 /// The desktop's stand-in of the general native plug-in: the device's language and id, the clipboard, no installed
-/// apps, and photos chosen from the computer's files.
+/// apps, photos chosen from the computer's files, and local notifications shown in the log when they are due.
 /// </summary>
 public sealed class TestSdkPlugin
 {
@@ -11,12 +11,17 @@ public sealed class TestSdkPlugin
     private const string PhotoTag = "takephoto";
     private const int PhotoWritten = 1;
     private const int JpegQuality = 90;
+    private const string NotificationTag = "notification";
+    private const int NotificationScheduled = 1;
 
     /// <summary>
     /// Lets the player choose a picture file, answering its path, or null when cancelled. The desktop shows its file
     /// dialog; null chooses nothing.
     /// </summary>
     public Action<Action<string?>>? PickPicture { get; set; }
+
+    /// <summary>Where the scheduled notifications wait.</summary>
+    public NoticeTray Notices { get; } = new();
 
     public void SetStrictMode()
     {
@@ -47,6 +52,16 @@ public sealed class TestSdkPlugin
                     NativeAnswers.Send(PhotoTag, PhotoWritten, "");
             });
         });
+
+    public void NotificationInit()
+    {
+    }
+
+    /// <summary>Schedules a notification in that many seconds, and then answers with its id.</summary>
+    public void Notification(int time, string title, string content) =>
+        NativeAnswers.Send(NotificationTag, NotificationScheduled, Notices.Schedule(time, title, content));
+
+    public void RemoveAllNotifiCation() => Notices.CancelAll();
 
     public void Vibrator(float time)
     {

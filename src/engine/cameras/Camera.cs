@@ -2,7 +2,9 @@ namespace Spades.Engine;
 
 /// <summary>
 /// Shows the canvases that name it, from its node's place: looking along its node's z axis, with x to the right and y
-/// up. Screen points are in pixels from the lower left corner of the screen.
+/// up. Screen points are in pixels from the lower left corner of the screen, or of <see cref="Target"/> for a camera
+/// that draws into a texture. Components on its node that are <see cref="IPostProcess"/> work over what it drew
+/// before it is shown.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -50,12 +52,28 @@ public sealed class Camera : Component
         set => Change(ref field, value);
     } = -1;
 
-    /// <summary>The viewport in pixels, never empty.</summary>
+    /// <summary>
+    /// The texture that it draws into in place of the screen, or null for the screen. What it shows there is not on
+    /// the screen, and the pointer does not reach it.
+    /// </summary>
+    public RenderTexture? Target
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>
+    /// Whether it showed the same in its last picture as in the one before: nothing that it shows moved or changed,
+    /// and the picture was drawn again only because <see cref="Repaint"/> asked for it.
+    /// </summary>
+    public bool IsStill { get; internal set; }
+
+    /// <summary>The viewport in pixels of the screen or the target, never empty.</summary>
     public Rect PixelRect
     {
         get
         {
-            var screen = Screen.Size;
+            var screen = Target.IsAlive() ? new Vector2(Target.Width, Target.Height) : Screen.Size;
             var min = Viewport.Min * screen;
             return new(min, Vector2.Max(Viewport.Size * screen, Vector2.One));
         }
@@ -87,6 +105,29 @@ public sealed class Camera : Component
 
             // z keeps the depth; w divides by it.
             return new(focal, 0, 0, 0, 0, focal, 0, 0, centre.X, centre.Y, 1, 1, 0, 0, 0, 0);
+        }
+    }
+
+    /// <summary>The running cameras, in the order in which they were enabled.</summary>
+    internal static IReadOnlyList<Camera> AllRunning => Running;
+
+    /// <summary>Whether it draws into a picture of its own, for a target or for its post-processes.</summary>
+    internal bool DrawsOffscreen => Target.IsAlive() || HasPostProcess;
+
+    internal bool IsRepaintRequested { get; set; }
+
+    private bool HasPostProcess
+    {
+        get
+        {
+            var components = Node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IPostProcess && components[i].IsRunning)
+                    return true;
+            }
+
+            return false;
         }
     }
 
@@ -136,6 +177,27 @@ public sealed class Camera : Component
 
         return new(
             Node.WorldPosition + Vector3.Transform(viewOrigin, rotation), Vector3.Transform(viewDirection, rotation));
+    }
+
+    /// <summary>
+    /// Has what it shows drawn again in the next picture, and its post-processes run again, even if none of it
+    /// changed: for an effect that changes from picture to picture by itself.
+    /// </summary>
+    public void Repaint()
+    {
+        IsRepaintRequested = true;
+        Stage.Current.Repaint();
+    }
+
+    /// <summary>Its running post-processes, in the order of its node's components.</summary>
+    internal void CollectPostProcesses(List<IPostProcess> into)
+    {
+        var components = Node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IPostProcess effect && components[i].IsRunning)
+                into.Add(effect);
+        }
     }
 
     /// <summary>Whether a screen point lies in the viewport.</summary>

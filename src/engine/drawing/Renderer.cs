@@ -5,13 +5,15 @@ namespace Spades.Engine;
 /// <summary>
 /// Draws the running graphics onto a canvas of the screen's size, back to front. Each graphic is drawn at the
 /// screen's resolution into a raster of its own, which is kept while it stays the same and is drawn again after a
-/// change or a resize; the picture is put together from those rasters.
+/// change or a resize; the picture is put together from those rasters. What a camera with a target or with
+/// post-processes shows is put together first, into a picture of its own (see <see cref="CameraPicture"/>).
 /// </summary>
 internal sealed class Renderer
 {
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private readonly List<Graphic> order = [];
+    private readonly OffscreenCameras offscreen = new();
     private readonly SKPaint paint = new() { IsAntialias = true };
     private List<Graphic> drawn = [];
     private List<Graphic> drawnBefore = [];
@@ -19,15 +21,45 @@ internal sealed class Renderer
     private Node? viewRoot;
     private CanvasView view;
     private bool isViewSeen;
+    private bool isViewOffscreen;
+    private GRRecordingContext? gpu;
+
+    // The camera whose own picture is being put together, or null for the screen, and that picture's height.
+    private Camera? drawing;
+    private float deviceHeight;
+    private List<DrawStep>? steps;
 
     public void Render(SKCanvas canvas)
     {
         frame++;
-        canvas.ResetMatrix();
-        canvas.Clear(SKColors.Black);
+        gpu = canvas.Context;
+        RenderTexture.BeginDrawing(gpu);
         order.Clear();
         DrawOrder.Collect(order);
-        viewRoot = null;
+        offscreen.Draw(this);
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Black);
+        CompositeAll(canvas, null, Screen.Height, null);
+
+        // What was not drawn this time lets go of its raster.
+        foreach (var graphic in drawnBefore)
+        {
+            if (graphic.LastDrawnFrame != frame)
+                graphic.ReleaseRaster();
+        }
+
+        (drawn, drawnBefore) = (drawnBefore, drawn);
+        drawn.Clear();
+        RenderTexture.EndDrawing();
+    }
+
+    /// <summary>
+    /// Composites what one camera shows, or with none what the screen shows, recording each step when asked. The
+    /// screen shows the picture of an offscreen camera where the first graphic that it shows would be.
+    /// </summary>
+    internal void CompositeAll(SKCanvas canvas, Camera? camera, float height, List<DrawStep>? record)
+    {
+        (drawing, deviceHeight, steps, viewRoot) = (camera, height, record, null);
         foreach (var graphic in order)
         {
             try
@@ -40,15 +72,7 @@ internal sealed class Renderer
             }
         }
 
-        // What was not drawn this time lets go of its raster.
-        foreach (var graphic in drawnBefore)
-        {
-            if (graphic.LastDrawnFrame != frame)
-                graphic.ReleaseRaster();
-        }
-
-        (drawn, drawnBefore) = (drawnBefore, drawn);
-        drawn.Clear();
+        steps = null;
     }
 
     private void Composite(SKCanvas canvas, Graphic graphic)
@@ -60,9 +84,19 @@ internal sealed class Renderer
 
         // Neighbours in the order mostly share their canvas.
         if (root != viewRoot)
+        {
             (viewRoot, isViewSeen) = (root, CanvasView.TryOfRoot(root, out view));
+            isViewOffscreen = isViewSeen && view.Camera is { DrawsOffscreen: true };
+        }
+
         if (!isViewSeen || !(view.Camera?.Shows(node.Layer) ?? true))
             return;
+        if (drawing is not null ? view.Camera != drawing : isViewOffscreen)
+        {
+            if (drawing is null)
+                offscreen.Show(canvas, view.Camera!, ToDevice(view.ScreenArea), frame);
+            return;
+        }
 
         var alpha = FadeGroup.AlphaOf(node);
         if (alpha <= 0 || !graphic.HasContent)
@@ -79,12 +113,18 @@ internal sealed class Renderer
         if (view.Camera is not null)
             canvas.ClipRect(ToDevice(view.ScreenArea), antialias: false);
 
+        var clips = new HashCode();
         for (var at = node; at is not null; at = at.Parent)
         {
             if (at.Get<RectClip>() is { IsRunning: true } && TryToDevice(at, view, at.Rect, out var clipMatrix))
             {
                 canvas.SetMatrix(in clipMatrix);
                 canvas.ClipRect(at.Rect.ToSkia(), antialias: true);
+                if (steps is not null)
+                {
+                    clips.Add(clipMatrix);
+                    clips.Add(at.Rect);
+                }
             }
         }
 
@@ -98,16 +138,17 @@ internal sealed class Renderer
         graphic.LastDrawnFrame = frame;
         drawn.Add(graphic);
         paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(alpha * 255));
-        if (IsUpright(matrix))
-            CompositeUpright(canvas, graphic, bounds, matrix);
-        else
-            CompositeTurned(canvas, graphic, bounds, matrix);
+        var step = IsUpright(matrix)
+            ? CompositeUpright(canvas, graphic, bounds, matrix)
+            : CompositeTurned(canvas, graphic, bounds, matrix);
+        if (step is { } drawnStep)
+            steps?.Add(drawnStep with { Alpha = paint.Color.Alpha, Clip = canvas.DeviceClipBounds, Clips = clips.ToHashCode() });
 
         canvas.Restore();
     }
 
     // Lined up with the pixels, the raster is drawn pixel for pixel, so that edges and letters stay sharp.
-    private void CompositeUpright(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
+    private DrawStep? CompositeUpright(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
     {
         // The size follows the scale alone, so that a graphic that moves keeps its raster.
         var corner = matrix.MapPoint(bounds.Left, bounds.Top);
@@ -115,38 +156,44 @@ internal sealed class Renderer
             (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y),
             (int)MathF.Round(bounds.Width * matrix.ScaleX), (int)MathF.Round(bounds.Height * -matrix.ScaleY));
         if (target.Width <= 0 || target.Height <= 0)
-            return;
+            return null;
 
-        var raster = graphic.RasterOf(bounds, target.Size, canvas.Context);
+        var raster = graphic.RasterOf(bounds, target.Size, gpu);
         if (raster is null)
-            return;
+            return null;
 
+        // A raster kept while the graphic changes size is drawn to the size asked for.
+        var area = SKRect.Create(target.Left, target.Top, target.Width, target.Height);
         canvas.ResetMatrix();
-        canvas.DrawImage(raster, SKRect.Create(target.Left, target.Top, raster.Width, raster.Height), Exact, paint);
+        canvas.DrawImage(raster, area, Exact, paint);
+        return new DrawStep(
+            raster,
+            SKMatrix.CreateScaleTranslation(area.Width / raster.Width, area.Height / raster.Height, area.Left, area.Top));
     }
 
-    private void CompositeTurned(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
+    private DrawStep? CompositeTurned(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
     {
         var scale = FaceOnPixelsPerUnit(graphic.Node, bounds.Center);
         var pixels = new SKSizeI(
             (int)MathF.Ceiling(bounds.Width * scale.X), (int)MathF.Ceiling(bounds.Height * scale.Y));
-        var raster = graphic.RasterOf(bounds, pixels, canvas.Context);
+        var raster = graphic.RasterOf(bounds, pixels, gpu);
         if (raster is null)
-            return;
+            return null;
 
         // The raster's first row is the top of the bounds, and the node's y axis points up.
         canvas.SetMatrix(in matrix);
         canvas.Translate(0, bounds.Top + bounds.Bottom);
         canvas.Scale(1, -1);
         canvas.DrawImage(raster, bounds.ToSkia(), Exact, paint);
+        return new DrawStep(raster, canvas.TotalMatrix);
     }
 
     /// <summary>From a node's own space to the pixels of the canvas, whose y axis points down.</summary>
     /// <returns>False where part of the bounds is behind the camera.</returns>
-    private static bool TryToDevice(Node node, CanvasView view, Rect bounds, out SKMatrix matrix)
+    private bool TryToDevice(Node node, CanvasView view, Rect bounds, out SKMatrix matrix)
     {
         var m = node.LocalToWorld * view.WorldToScreen;
-        var height = (float)Screen.Height;
+        var height = deviceHeight;
         matrix = new SKMatrix(
             m.M11, m.M21, m.M41,
             (height * m.M14) - m.M12, (height * m.M24) - m.M22, (height * m.M44) - m.M42,
@@ -183,6 +230,6 @@ internal sealed class Renderer
         return new Vector2(seen.X, seen.Y) / Math.Max(seen.W, 1e-4f);
     }
 
-    private static SKRect ToDevice(Rect screenArea) => new(
-        screenArea.Left, Screen.Height - screenArea.Top, screenArea.Right, Screen.Height - screenArea.Bottom);
+    private SKRect ToDevice(Rect screenArea) => new(
+        screenArea.Left, deviceHeight - screenArea.Top, screenArea.Right, deviceHeight - screenArea.Bottom);
 }

@@ -33,6 +33,9 @@ public sealed partial class Stage : IDisposable
     /// <exception cref="InvalidOperationException">No stage is open.</exception>
     public static Stage Current => current ?? throw new InvalidOperationException("No stage is open.");
 
+    /// <summary>The open stage, or null.</summary>
+    internal static Stage? Open => current;
+
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>Set by <see cref="RequestQuit"/>. The host then stops stepping and disposes the stage.</summary>

@@ -42,8 +42,18 @@ public sealed partial class EventDispatcher
     /// <summary>The node of the front graphic under a screen point, or null for none or a point off the screen.</summary>
     public Node? HitTest(Vector2 screenPoint)
     {
-        Raycast(screenPoint, graphics);
-        var front = graphics.Count > 0 ? graphics[0].Node : null;
+        if (!IsOnScreen(screenPoint))
+            return null;
+
+        // Front to back, up to the first hit: what lies behind it is never asked.
+        DrawOrder.Collect(graphics);
+        Node? front = null;
+        for (var i = graphics.Count - 1; i >= 0 && front is null; i--)
+        {
+            if (IsHit(graphics[i], screenPoint))
+                front = graphics[i].Node;
+        }
+
         graphics.Clear();
         return front;
     }
@@ -56,7 +66,7 @@ public sealed partial class EventDispatcher
     public void Raycast(Vector2 screenPoint, List<Graphic> frontToBack)
     {
         frontToBack.Clear();
-        if (screenPoint.X < 0 || screenPoint.Y < 0 || screenPoint.X >= Screen.Width || screenPoint.Y >= Screen.Height)
+        if (!IsOnScreen(screenPoint))
             return;
 
         DrawOrder.Collect(frontToBack);
@@ -104,6 +114,9 @@ public sealed partial class EventDispatcher
         Find(input.PointerId)?.CollectPressed(pressed.Items);
         return pressed.Items.Count == 0;
     }
+
+    private static bool IsOnScreen(Vector2 point) =>
+        point.X >= 0 && point.Y >= 0 && point.X < Screen.Width && point.Y < Screen.Height;
 
     private static bool IsHit(Graphic graphic, Vector2 screenPoint) =>
         graphic.RaycastTarget && FadeGroup.InputOf(graphic.Node).Hittable && graphic.HitsScreenPoint(screenPoint);

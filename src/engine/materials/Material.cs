@@ -69,6 +69,18 @@ public sealed class Material : Asset
 
     internal IReadOnlyDictionary<string, MaterialTexture> Textures => textures;
 
+    /// <summary>Grows whenever the pixels of one of its textures change, as a render texture's do.</summary>
+    internal int TextureVersions
+    {
+        get
+        {
+            var sum = 0;
+            foreach (var texture in textures.Values)
+                sum += (texture.Source as Texture)?.ContentVersion ?? 0;
+            return sum;
+        }
+    }
+
     /// <summary>Graphics that show the material and so draw again after a change.</summary>
     internal void AddUser(Graphic graphic)
     {

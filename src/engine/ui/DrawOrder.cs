@@ -43,10 +43,12 @@ internal static class DrawOrder
         if (into is not null && node.Get<Graphic>() is { IsRunning: true } graphic)
             into.Add(graphic);
 
-        foreach (var child in node.Children)
+        // By index: an enumerator of the read-only list would be allocated for every node, every frame.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.IsActiveInTree)
-                CollectBranch(child, into, found);
+            if (children[i].IsActiveInTree)
+                CollectBranch(children[i], into, found);
         }
     }
 

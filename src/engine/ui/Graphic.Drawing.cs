@@ -9,6 +9,10 @@ public abstract partial class Graphic
     private const int MaxRasterSide = 4096;
     private const long SupersampledPixels = 4 << 20;
 
+    // A raster that is kept while its graphic grows or shrinks is at least this share of the size asked for, and at
+    // most its inverse squared.
+    private const float KeptShare = 0.8f;
+
     private static readonly ConcurrentDictionary<Type, bool> OwnMeshTypes = new();
 
     // Their triangles are what they draw directly anyway.
@@ -21,6 +25,7 @@ public abstract partial class Graphic
     private Rect meshRect;
     private SKImage? raster;
     private RasterKey rasterKey;
+    private SKSizeI lastAsked;
 
     /// <summary>The frame in which the renderer last drew the graphic.</summary>
     internal int LastDrawnFrame { get; set; }
@@ -97,15 +102,22 @@ public abstract partial class Graphic
     internal virtual void Render(SKCanvas canvas, Vector2 pixelsPerUnit) => RenderMesh(canvas, pixelsPerUnit);
 
     /// <summary>
-    /// The graphic drawn over <paramref name="bounds"/> of its node's space at that many pixels, made again only
-    /// after a change. Null when there is nothing to draw.
+    /// The graphic drawn over <paramref name="bounds"/> of its node's space at about that many pixels, made again
+    /// only after a change. Null when there is nothing to draw.
     /// </summary>
+    /// <remarks>
+    /// While only the size asked for changes from frame to frame, as under a scale tween, the raster is kept as long
+    /// as it is near that size; the caller draws it scaled. Once the size holds for a frame, it is made exactly.
+    /// </remarks>
     /// <param name="gpu">The graphics card's context of the canvas that the raster is for, or null for none.</param>
     internal SKImage? RasterOf(Rect bounds, SKSizeI pixels, GRRecordingContext? gpu)
     {
         pixels = new(Math.Clamp(pixels.Width, 1, MaxRasterSide), Math.Clamp(pixels.Height, 1, MaxRasterSide));
-        var key = new RasterKey(version, Node.Rect, bounds, pixels, Shown, DrawsMesh, gpu?.Handle ?? 0);
-        if (raster is not null && key == rasterKey)
+        var key = new RasterKey(
+            version, Node.Rect, bounds, pixels, Shown, ShownPixelsVersion, DrawsMesh, gpu?.Handle ?? 0);
+        var isResizing = pixels != lastAsked;
+        lastAsked = pixels;
+        if (raster is not null && (key == rasterKey || (isResizing && IsNear(key))))
             return raster;
 
         ReleaseRaster();
@@ -121,6 +133,16 @@ public abstract partial class Graphic
 
         (raster, rasterKey) = (drawn, key);
         return raster;
+    }
+
+    private bool IsNear(RasterKey key)
+    {
+        if (key with { Pixels = rasterKey.Pixels } != rasterKey)
+            return false;
+
+        var (wide, high) = (rasterKey.Pixels.Width / (float)key.Pixels.Width, rasterKey.Pixels.Height / (float)key.Pixels.Height);
+        const float Most = 1 / (KeptShare * KeptShare);
+        return wide is >= KeptShare and <= Most && high is >= KeptShare and <= Most;
     }
 
     private SKImage? Draw(Rect bounds, SKSizeI pixels, GRRecordingContext? gpu)
@@ -228,7 +250,10 @@ public abstract partial class Graphic
     /// <summary>The asset that the graphic shows, if any: one that is destroyed is shown no more.</summary>
     private protected virtual EngineObject? Shown => null;
 
+    // A render texture's pixels change under the same texture.
+    private int ShownPixelsVersion => ((Shown as Texture)?.ContentVersion ?? 0) + (LiveMaterial?.TextureVersions ?? 0);
+
     private readonly record struct RasterKey(
-        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, bool DrawsMesh,
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, int ShownVersion, bool DrawsMesh,
         nint Gpu);
 }

@@ -76,7 +76,7 @@ public abstract partial class Graphic
 
     private static bool SameChannels(MeshVertex a, MeshVertex b) => a.Uv1 == b.Uv1 && a.Uv2 == b.Uv2 && a.Color == b.Color;
 
-    private static SKRuntimeEffectChildren Children(
+    internal static SKRuntimeEffectChildren Children(
         Shader shader, Material material, SKImage? texture, List<SKShader> made)
     {
         var children = new SKRuntimeEffectChildren(shader.Effect);
@@ -100,7 +100,7 @@ public abstract partial class Graphic
         0, -1f / image.Height, 1,
         0, 0, 1);
 
-    private static SKRuntimeEffectUniforms Uniforms(
+    internal static SKRuntimeEffectUniforms Uniforms(
         Shader shader, Material material, MeshVertex channels, SKImage? texture, Vector2 texelsPerUnit)
     {
         var uniforms = new SKRuntimeEffectUniforms(shader.Effect);

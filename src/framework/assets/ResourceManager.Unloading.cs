@@ -21,27 +21,27 @@ public sealed partial class ResourceManager
             return;
 
         var now = (float)Time.RealTime;
-        var candidates = loadedAssetBundles.Where(entry =>
-            {
-                var info = entry.Value;
-                if (!info.IsDirectLoad || info.References.Contains(null)
-                    || now - info.LastAccessTime <= noAccessTimeNeedUnload)
-                {
-                    return false;
-                }
+        unloadCandidates.Clear();
+        foreach (var entry in loadedAssetBundles)
+        {
+            var info = entry.Value;
+            if (!info.IsDirectLoad || info.References.Contains(null) || now - info.LastAccessTime <= noAccessTimeNeedUnload)
+                continue;
 
-                info.RemoveUnUseAsset();
-                return info.CanDestroy();
-            })
-            .ToList();
+            info.RemoveUnUseAsset();
+            if (info.CanDestroy())
+                unloadCandidates.Add(entry);
+        }
 
-        foreach (var (path, info) in candidates)
+        foreach (var (path, info) in unloadCandidates)
         {
             if (loadedAssetBundles.ContainsKey(path))
                 UnloadAssetBundle(path, info, unloadAllLoadObjs, 0);
         }
 
-        if (candidates.Count > 0)
+        var unloaded = unloadCandidates.Count > 0;
+        unloadCandidates.Clear();
+        if (unloaded)
             Util.ClearMemory();
     }
 

@@ -14,6 +14,9 @@ public sealed partial class ResourceManager : SingleObject<ResourceManager>
     private const float UnloadCheckPeriod = 5;
 
     private readonly Dictionary<string, AssetBundleInfo> loadedAssetBundles = [];
+
+    // Kept from pass to pass, so that the idle pass every few seconds allocates nothing.
+    private readonly List<KeyValuePair<string, AssetBundleInfo>> unloadCandidates = [];
     private string[]? assetBundlePaths;
     private BundleManifest? assetBundleManifest;
     private float checkUnloadTimeFlag;

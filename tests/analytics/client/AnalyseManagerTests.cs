@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace AnalyseLib.Tests;
@@ -57,13 +58,23 @@ public sealed class AnalyseManagerTests : IDisposable
     [Theory]
     [InlineData("""{"SC":0,"EC":5,"EM":""}""", "Error Code:5")]
     [InlineData("""{"SC":0,"EC":5,"EM":"full"}""", "full")]
+    [InlineData("""{"SC":0,"EC":-5,"EM":""}""", "Error Code:-5")]
     [InlineData("", "")]
     public void A_refused_reply_is_reported_with_its_message_or_code(string reply, string message)
     {
         LogIn();
         server.Answer("/api/UserData/SetValue", reply);
-
-        Assert.False(driver.Await(Client.SetValue("Level", 3)));
+        var culture = CultureInfo.CurrentCulture;
+        // Swedish writes its minus sign apart from the ASCII one.
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+        try
+        {
+            Assert.False(driver.Await(Client.SetValue("Level", 3)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
 
         var failure = driver.Failures.Single();
         Assert.Equal((Host + "/api/UserData/SetValue", message), (failure.Url, failure.Message));
@@ -135,6 +146,21 @@ public sealed class AnalyseManagerTests : IDisposable
         var (ok, values) = driver.Await(Client.GetValues(["a", "b"]));
         Assert.True(ok);
         Assert.Equal(["a", "b"], values!.Keys);
+    }
+
+    [Theory]
+    [InlineData("""{"SC":1,"A":{"InviteUsers":{"not":"text"}}}""", "is no String")]
+    [InlineData("""{"SC":1,"A":{"InviteUsers":"ann, bo"}}""", "no JSON list")]
+    public void A_value_of_the_wrong_kind_is_reported_and_read_as_none(string reply, string message)
+    {
+        LogIn();
+        server.Answer("/api/UserData/GetValue", reply);
+        server.Answer("/api/UserData/SetValue", Accepted);
+
+        Assert.Null(driver.Await(Client.GetInviteUsers(isClarn: true)));
+
+        Assert.Contains(message, driver.Failures.Single().Message, StringComparison.Ordinal);
+        Assert.Equal(0, server.CountOf("/api/UserData/SetValue"));
     }
 
     [Fact]

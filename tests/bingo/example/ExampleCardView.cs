@@ -11,6 +11,9 @@ public class ExampleCardView : BingoPanelBaseCtrl
 
     public override void DoCallNumberThing(int number) => Calls.Add(number);
 
+    /// <summary>The rocket daubs the open line closest to completion.</summary>
+    public override void UseRocket() => SelectNodes(GetUseRocketNodes(), BCCDAF.Nst_Rocket);
+
     /// <summary>Each cell is a plain tile the player can tap.</summary>
     public override void InitBingoGrideNode(BingoGridNode cell, Node obj)
     {

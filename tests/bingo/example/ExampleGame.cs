@@ -31,10 +31,21 @@ public class ExampleGame : BingoGameMainBase
 
     public List<float> FinishWaits { get; } = [];
 
+    /// <summary>How long the ready display holds the start; none by default.</summary>
+    public float ReadySeconds { get; set; }
+
     public override void StartInit()
     {
         base.StartInit();
         CallNumberManager.I.ResetNumbers(Engine.GetWillCallNumbers(), null);
+    }
+
+    public override void ShowReading()
+    {
+        if (ReadySeconds > 0)
+            SchudleManger.I.Schudle(startChain.ExeTask, ReadySeconds, this);
+        else
+            base.ShowReading();
     }
 
     public override bool CallNumberFinishWait(float passTime, int callTimes)

@@ -5,7 +5,7 @@ public sealed class CallerTests
     [Fact]
     public void CallsComeAtTheIntervalAndTheEndIsAnnouncedOnce()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var log = new BusLog();
         driver.FramesPerSecond = 30;
         var caller = CallNumberManager.I;
@@ -29,9 +29,24 @@ public sealed class CallerTests
     }
 
     [Fact]
+    public void AListEndedByItsImmediateFirstCallLeavesTheCallerStopped()
+    {
+        using var driver = new GameDriver();
+        using var log = new BusLog();
+        var caller = CallNumberManager.I;
+
+        caller.StartCallNumber([9], immediately: true);
+        driver.RunFrames(1);
+
+        Assert.True(caller.IsStop);
+        Assert.Equal([9], log.Of(BingoGameEvent.CallNumber));
+        Assert.Single(log.Of(BingoGameEvent.CallNumberFinish));
+    }
+
+    [Fact]
     public void APausedCallerCallsNothingUntilItContinues()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var log = new BusLog();
         var caller = CallNumberManager.I;
         caller.SetCallSpeed(1);
@@ -49,7 +64,7 @@ public sealed class CallerTests
     [Fact]
     public void ANewRoundWithoutCalledNumbersStartsTheCalledListAfresh()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var caller = CallNumberManager.I;
         caller.StartCallNumber([1, 2, 3], immediately: true);
         caller.DoCallNumber();
@@ -67,7 +82,7 @@ public sealed class CallerTests
     [Fact]
     public void ExtraNumbersAreNewAndQueuedAfterTheRest()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var caller = CallNumberManager.I;
         var listed = Enumerable.Range(1, 30).ToList();
         caller.ResetNumbers(listed, null);
@@ -90,7 +105,7 @@ public sealed class CallerTests
     [InlineData(1, 75, 70, 20, 20)]
     public void AStratifiedListTakesAnEqualShareOfEachBlock(int min, int max, int count, int width, int per)
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var caller = CallNumberManager.I;
 
         caller.RandomInitCallNumber(min, max, count, width);
@@ -113,7 +128,7 @@ public sealed class CallerTests
     [Fact]
     public void AListLongerThanTheRangeLeavesEverythingEmpty()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var caller = CallNumberManager.I;
         caller.RandomInitCallNumber(1, 75, 80, 15);
         Assert.Empty(caller.WillCallNumbers);
@@ -128,7 +143,7 @@ public sealed class CallerTests
     [InlineData(-3, true, 7f)]
     public void TheCallSpeedFollowsThePlayersChoice(int index, bool debug, float seconds)
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var saved = AppConfigs.DebugMode;
         try
         {

@@ -7,7 +7,7 @@ public sealed class EngineTests
     [Fact]
     public void APlayersDaubNeedsACalledNumberWhileToolsDaubAnyCell()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (engine, card) = StartedCard();
         var cell = card.GetNode(1, 1)!;
 
@@ -30,7 +30,7 @@ public sealed class EngineTests
     [InlineData(BCCDAF.Nst_Guide, true)]
     public void BeforeTheStartOnlyToolLikeDaubsAreRight(int kind, bool right)
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var engine = new ExampleEngine();
         engine.Init(1);
         var card = engine.PanelDatas[0];
@@ -42,7 +42,7 @@ public sealed class EngineTests
     [Fact]
     public void TheFourthCornerWinsTheCornerPatternOnce()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (engine, card) = StartedCard();
         var corners = new[] { (0, 0), (0, 4), (4, 0), (4, 4) }.Select(p => card.GetNode(p.Item1, p.Item2)!).ToList();
 
@@ -60,7 +60,7 @@ public sealed class EngineTests
     [Fact]
     public void TheCentreCompletingARowAndAColumnWinsBothInPatternOrder()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (engine, card) = StartedCard();
         foreach (var i in new[] { 0, 1, 3, 4 })
         {
@@ -78,7 +78,7 @@ public sealed class EngineTests
     [Fact]
     public void ABingoToolOnTheCellWinsAToolBingoFirst()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (engine, card) = StartedCard();
         var cell = card.GetNode(3, 1)!;
         cell.ChangeItemType(ToolsItem.Get(BingoItemType.BingoTool));
@@ -95,7 +95,7 @@ public sealed class EngineTests
     [InlineData(BingoGameState.Stop, false)]
     public void DaubingTheLastOpenCellEndsOnlyARoundInPlay(BingoGameState state, bool over)
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (engine, card) = StartedCard();
         engine.UpdateGameState(state);
         foreach (var cell in card.AllNodes.Take(24))
@@ -109,7 +109,7 @@ public sealed class EngineTests
     [Fact]
     public void TheStateMessageCarriesTheStateLeftAndIsSentOncePerChange()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var log = new BusLog();
         var engine = new ExampleEngine();
 
@@ -124,7 +124,7 @@ public sealed class EngineTests
     [Fact]
     public void ExtraNumbersAnnounceHowManyWereReallyAdded()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var log = new BusLog();
         var engine = new ExampleEngine();
         CallNumberManager.I.ResetNumbers([.. Enumerable.Range(1, 73)], null);
@@ -139,7 +139,7 @@ public sealed class EngineTests
     [Fact]
     public void ToolItemsGoOnFreeCellsOffTheCentre()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var engine = new ExampleEngine();
         engine.Init(2);
         var coins = ToolsItem.Get(BingoItemType.CoinTool, 30);
@@ -162,9 +162,57 @@ public sealed class EngineTests
     }
 
     [Fact]
+    public void CellsAreDrawnFromTheCardsInTurnAndMayRepeat()
+    {
+        using var driver = new GameDriver();
+        var engine = new ExampleEngine();
+        engine.Init(2);
+
+        var centres = engine.RandomGetNodes(5, null, [node => node!.IsCenter]);
+
+        Assert.Equal(5, centres.Count);
+        Assert.Equal(engine.GetAllPanelCenterNodes(null).ToHashSet(), centres.ToHashSet());
+        Assert.Empty(engine.RandomGetNodes(3, null, [_ => false]));
+        Assert.Equal([engine.PanelDatas[1]], engine.RandomGetNodes(4, panel => panel.PanelId == 1, [BingoNode.NoSelect])
+            .Select(node => node.Panel).Distinct());
+    }
+
+    [Fact]
+    public void OnlyADaubedCellCarryingTheKindNoneIsCounted()
+    {
+        using var driver = new GameDriver();
+        var (engine, card) = StartedCard();
+        var before = PCV.NRRS.Get(BingoItemType.None, 0);
+        card.GetNode(1, 1)!.ChangeItemType(ToolsItem.Get(BingoItemType.None));
+        card.GetNode(2, 1)!.ChangeItemType(ToolsItem.Get(BingoItemType.CoinTool));
+
+        foreach (var hori in new[] { 1, 2, 3 })
+        {
+            Assert.True(engine.DoSelectNode(card, card.GetNode(hori, 1)!, BCCDAF.Nst_Tools).IsSelectRight);
+        }
+
+        Assert.Equal(before + 1, PCV.NRRS.Get(BingoItemType.None, 0));
+    }
+
+    [Fact]
+    public void CountersByKeyStartAtNothing()
+    {
+        var engine = new BingoEngine();
+        Assert.False(engine.NRRHas(BingoItemType.Key));
+
+        engine.UpdateNRR(BingoItemType.Key, count => count + 2);
+        engine.UpdateNRR(BingoItemType.Key, count => count * 5);
+
+        Assert.Equal(10, engine.GetNRR(BingoItemType.Key));
+        Assert.Equal(0, engine.GetNRR(BingoItemType.Box));
+        engine.ClearnNRR();
+        Assert.False(engine.NRRHas(BingoItemType.Key));
+    }
+
+    [Fact]
     public void GameOverClosesTheActiveCardsAndAnnouncesTheKind()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var log = new BusLog();
         var engine = new ExampleEngine();
         engine.Init(2);

@@ -18,9 +18,11 @@ public sealed class ShapeTests
     }
 
     [Theory]
+    [InlineData(2, 2, 5, 3)]
     [InlineData(3, 3, 9, 4)]
     [InlineData(4, 4, 9, 5)]
     [InlineData(5, 5, 13, 6)]
+    [InlineData(6, 6, 13, 7)]
     [InlineData(7, 7, 17, 8)]
     public void EveryPatternHoldsAKeyCellAndTheCentreIsNeverOneOnLargerGrids(int hori, int vert, int patterns, int keys)
     {
@@ -113,6 +115,37 @@ public sealed class ShapeTests
         Assert.Equal(["(0, 1)", "(0, 2)", "(1, 2)", "(2, 2)", "(2, 3)", "(2, 4)"], path.Select(n => n.ToString()));
         Assert.Equal(6, shape.GetAdjoinNodes(shape[0, 1], node => node.IsSelect).Count);
         Assert.Empty(shape.GetPath(shape[0, 0], shape[4, 4]));
+    }
+
+    [Fact]
+    public void BlocksAndRegionsGrowByOrthogonalSteps()
+    {
+        RandomHelper.Source = new Random(6);
+        var shape = new BingoShape(5, 5);
+
+        // Given cells that neighbour each other belong to the block too.
+        Assert.Equal(
+            ["(0, 1)", "(1, 0)", "(1, 1)", "(0, 0)", "(2, 0)"],
+            shape.GetAroundBlock([shape[0, 0]!, shape[1, 0]!]).Select(n => n.ToString()));
+
+        var region = shape.GetAdjoinNodes(shape[2, 2], 6, _ => true);
+        Assert.Equal(6, region.Distinct().Count());
+        Assert.Same(shape[2, 2], region[0]);
+        Assert.All(region.Skip(1), node => Assert.Contains(shape.GetAroundBlock([node]), region.Contains));
+        Assert.Empty(shape.GetAdjoinNodes(shape[2, 2], null));
+    }
+
+    [Fact]
+    public void PrintsListTheTopRowFirstAndTheKeyCellsInTheirOrder()
+    {
+        RandomHelper.Source = new Random(1);
+        var shape = new BingoShape(2, 2);
+        int Number(int hori, int vert) => (hori * 10) + vert;
+
+        Assert.Equal("line:1 [ 1, 11, ]\nline:0 [ 0, 10, ]\n", shape.PrintShape(Number));
+        Assert.Equal(
+            "keyNumber:[" + string.Concat(shape.KeyNodes.Select(key => $"{Number(key.Hori, key.Vert)},")) + "]",
+            shape.PrintKeyNumber(Number));
     }
 
     private static string[] Cells(BingoShapeItem item) => [.. item.Nodes.Select(node => node.ToString())];

@@ -7,7 +7,7 @@ public sealed class PowerTests
     [Fact]
     public void APowerChargesIsSpentAndCoolsOnThePlayersRecord()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var powers = new BingoPowers();
         Assert.Equal(PowerState.NoPower, powers.NowState);
 
@@ -41,6 +41,29 @@ public sealed class PowerTests
     }
 
     [Fact]
+    public void ACoolDownStartedAgainRunsOnceFromTheSecondStart()
+    {
+        using var driver = new GameDriver();
+        PDM.ChangePower(ToolsItem.Get(BingoItemType.CoinTool, 1));
+        var powers = new BingoPowers();
+        var offers = 0;
+        powers.OnStateUpdate = (_, now) => offers += now == PowerState.Charging ? 1 : 0;
+        powers.ChangeCoolType(PowerCoolType.Rapid);
+
+        powers.StartCool();
+        driver.RunSeconds(1);
+        powers.StartCool();
+        driver.RunSeconds(2.5);
+        Assert.Equal(PowerState.Cooling, powers.NowState);
+        driver.RunSeconds(0.7);
+        powers.DoCharge(-1);
+        driver.RunSeconds(3);
+
+        Assert.Equal(1, offers);
+        Assert.Equal(1, powers.NowCharge);
+    }
+
+    [Fact]
     public void AMeterWithoutPowerOffersTheFirstOneThePlayerGets()
     {
         using var driver = BingoStage.Open();
@@ -59,7 +82,7 @@ public sealed class PowerTests
     [Fact]
     public void ASpentPowerThePlayerNoLongerHasIsRefused()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         PDM.ChangePower(ToolsItem.Get(BingoItemType.DoubleXp, 1));
         var powers = new BingoPowers();
         PDM.ChangePower(ToolsItem.Get(BingoItemType.DoubleXp, -1));
@@ -74,6 +97,28 @@ public sealed class PowerTests
     [InlineData(new[] { BingoItemType.Key }, new BingoItemType[0])]
     public void GroupsGatherTheirPowersInOrder(BingoItemType[] kinds, BingoItemType[] gathered) =>
         Assert.Equal(gathered, BingoPCF.GetPowerGather(kinds));
+
+    [Theory]
+    [InlineData(BingoItemType.AddBall, true, false)]
+    [InlineData(BingoItemType.CoinTool, true, false)]
+    [InlineData(BingoItemType.TipNumber, false, false)]   // the other powers are in no group of all powers
+    [InlineData(BingoItemType.OtherPower, true, true)]
+    [InlineData(BingoItemType.Power, true, true)]
+    [InlineData(BingoItemType.BounsPool, false, false)]
+    public void PowersAreTheGroupKindsAndTheMembersOfAllPowers(BingoItemType kind, bool power, bool gather) =>
+        Assert.Equal((power, gather), (BingoPCF.IsPower(kind), BingoPCF.IsGatherPower(kind)));
+
+    [Fact]
+    public void CollectedToolsTurnIntoThePlayersItems()
+    {
+        Assert.True(BingoPCF.ExchangeToolType(ToolsItem.Get(BingoItemType.CoinTool, 3))!.TVEqual(ItemType.Coin));
+        Assert.True(BingoPCF.ExchangeToolType(ToolsItem.Get(BingoItemType.XpTool))!.TVEqual(ItemType.Xp));
+        var bingo = BingoPCF.ExchangeToolType(ToolsItem.Get(BingoItemType.BingoTool, 2))!;
+        Assert.Equal((true, 0), (bingo.TVEqual(BingoItemType.Bingo), bingo.Count));
+        var key = ToolsItem.Get(BingoItemType.Key, 1);
+        Assert.Same(key, BingoPCF.ExchangeToolType(key));
+        Assert.Null(BingoPCF.ExchangeToolType(null));
+    }
 
     [Fact]
     public void GatheredItemsShareTheUnitsAndLeaveTheGroupsInOrder()

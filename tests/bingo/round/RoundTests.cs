@@ -78,6 +78,45 @@ public sealed class RoundTests
         Assert.All(engine.PanelDatas, panel => Assert.Equal(PanelSate.CantOpration, panel.PanelSate));
     }
 
+    [Fact]
+    public void AutoDaubMarksACallOnBothCardsHalfASecondLaterEachByItsOwnRequest()
+    {
+        using var driver = BingoStage.Open();
+        var engine = new ExampleEngine();
+        ExampleGame.Build(engine);
+        driver.RunFrames(3);
+        engine.SetIsAutoSelect(true);
+        var (a, b) = (engine.PanelDatas[0], engine.PanelDatas[1]);
+        var shared = a.NumberToNodeMap.Keys.First(n => b.NumberToNodeMap.ContainsKey(n) && !CallNumberManager.I.IsCalled(n));
+        using var log = new BusLog();
+
+        MessageManger.SendMessage(BingoGameEvent.CallNumber, shared);
+        driver.RunSeconds(0.4);
+        Assert.False(a.NumberToNodeMap[shared].IsSelect);
+        driver.RunSeconds(0.2);
+
+        Assert.True(a.NumberToNodeMap[shared].IsSelect);
+        Assert.True(b.NumberToNodeMap[shared].IsSelect);
+        var requests = log.Of(BingoGameEvent.SelectNode).Cast<CTuple<BingoPanelBaseCtrl, List<BingoGridNode>, int>>().ToList();
+        Assert.Equal([a, b], requests.Select(request => request.A.PanelData));
+        Assert.All(requests, request => Assert.Equal((1, BCCDAF.Nst_Auto), (request.B.Count, request.C)));
+    }
+
+    [Fact]
+    public void ANewCallSpeedChoiceTakesEffectWhenAnnounced()
+    {
+        using var driver = BingoStage.Open();
+        ExampleGame.Build(new ExampleEngine());
+        driver.RunFrames(3);
+        Assert.Equal(4, CallNumberManager.I.Interval);
+
+        PlayerGOD.r.NumberCallSpeedIndex = 0;
+        MessageManger.SendMessage(BingoGameEvent.CallNumberSpeechChange, null);
+        driver.RunFrames(2);
+
+        Assert.Equal(7, CallNumberManager.I.Interval);
+    }
+
     private static void AssertCalledAreDaubed(BingoEngine engine)
     {
         foreach (var node in engine.PanelDatas.SelectMany(panel => panel.AllNodes))

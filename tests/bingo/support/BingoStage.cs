@@ -3,9 +3,9 @@ namespace Bingo.Tests;
 /// <summary>A driver with a UI camera and a canvas, for rounds that are drawn and tapped.</summary>
 public static class BingoStage
 {
-    public static BingoDriver Open(int seed = 1)
+    public static GameDriver Open(int seed = 1)
     {
-        var driver = new BingoDriver(seed);
+        var driver = new GameDriver(seed);
         driver.Stage.Resize(1280, 720);
         new Node("UICamera").Add<Camera>();
         var canvas = new Node("Canvas") { Size = new(Stage.DesignWidth, Stage.DesignHeight) };
@@ -15,6 +15,6 @@ public static class BingoStage
     }
 
     /// <summary>Taps the cell of a card view at (hori, vert).</summary>
-    public static void Tap(this BingoDriver driver, int card, int hori, int vert) =>
+    public static void Tap(this GameDriver driver, int card, int hori, int vert) =>
         driver.Click($"Canvas/UIRoot/Bingo/Cards/Card{card}/Cell{hori}_{vert}");
 }

@@ -14,7 +14,7 @@ public sealed class BusLog : IDisposable
     [LocalMsgHander(
         BingoGameEvent.CallNumber, BingoGameEvent.CallNumberFinish, BingoGameEvent.AddCallNumber,
         BingoGameEvent.GameMainStateChange, BingoGameEvent.IsAutoSelectChange, BingoGameEvent.GameOver,
-        BingoGameEvent.SelectRightNode, BingoGameEvent.SelectErrorNode, BingoGameEvent.SelectNodeTaskFinish,
+        BingoGameEvent.SelectNode, BingoGameEvent.SelectRightNode, BingoGameEvent.SelectErrorNode, BingoGameEvent.SelectNodeTaskFinish,
         BingoGameEvent.RuleFinish)]
     public void OnMessage(BingoGameEvent id, object? message) => Messages.Add((id, message));
 }

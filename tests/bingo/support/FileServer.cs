@@ -3,11 +3,15 @@ using System.Net.Sockets;
 
 namespace Bingo.Tests;
 
-/// <summary>A game file server on the loopback address: one status and body for every request, each path recorded.</summary>
+/// <summary>
+/// A game file server on the loopback address: one status and body for every request, each path and request body
+/// recorded.
+/// </summary>
 public sealed class FileServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly List<string> paths = [];
+    private readonly List<string> bodies = [];
     private readonly (string, int) savedServer = (AppConfigs.ResServerIp, AppConfigs.ResServerPort);
 
     public FileServer(int status, string body)
@@ -30,8 +34,14 @@ public sealed class FileServer : IDisposable
                     return;
                 }
 
+                using var reader = new StreamReader(context.Request.InputStream, System.Text.Encoding.UTF8);
+                var received = await reader.ReadToEndAsync().ConfigureAwait(false);
                 lock (paths)
+                {
                     paths.Add(context.Request.RawUrl ?? "");
+                    bodies.Add(received);
+                }
+
                 context.Response.StatusCode = status;
                 var bytes = System.Text.Encoding.UTF8.GetBytes(body);
                 await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
@@ -46,6 +56,16 @@ public sealed class FileServer : IDisposable
         {
             lock (paths)
                 return [.. paths];
+        }
+    }
+
+    /// <summary>The bodies of the requests, read as UTF-8, in the order of <see cref="Paths"/>.</summary>
+    public IReadOnlyList<string> Bodies
+    {
+        get
+        {
+            lock (paths)
+                return [.. bodies];
         }
     }
 

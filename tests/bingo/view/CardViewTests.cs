@@ -8,7 +8,7 @@ public sealed class CardViewTests
     [InlineData(0, 0, 2, 2)]
     public void ATapPicksTheCellUnderIt(float x, float y, int hori, int vert)
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (view, _) = BoundView(PanelSate.Operation);
         using var log = new BingoRequests();
 
@@ -27,7 +27,7 @@ public sealed class CardViewTests
     [InlineData(PanelSate.Operation, false, 0, 0)]
     public void TapsOffTheCellsOrOffPlayDoNothing(PanelSate state, bool canSelect, float x, float y)
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (view, _) = BoundView(state);
         view.PlayerCanSelectNode = canSelect;
         using var log = new BingoRequests();
@@ -41,7 +41,7 @@ public sealed class CardViewTests
     [Fact]
     public void QueriesFindMissedNumbersAndTheRocketsLine()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (view, card) = BoundView(PanelSate.Operation);
         var daubed = card.GetNode(0, 1)!;
         var open = card.GetNode(3, 2)!;
@@ -60,7 +60,7 @@ public sealed class CardViewTests
     [Fact]
     public void ARebindLinksTheViewToItsNewCard()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         var (view, card) = BoundView(PanelSate.Operation);
         var other = card.Engine.PanelCreater(1);
         other.InitPanel();
@@ -73,9 +73,50 @@ public sealed class CardViewTests
     }
 
     [Fact]
+    public void ASwapMovesBothCellsOnTheGridOnTheCardAndOnScreen()
+    {
+        using var driver = new GameDriver();
+        var (view, card) = BoundView(PanelSate.Operation);
+        var (a, b) = (view.Grid!.GetNode(0, 0)!, view.Grid.GetNode(3, 2)!);
+        var (cellA, cellB) = (a.NodeData!, b.NodeData!);
+        var (placeA, placeB) = (a.pos, b.pos);
+        card.ShapeManager.SetShapeState(0, 0, true);
+
+        view.SwapNodePos(a, b, setNodeObjPos: true);
+
+        Assert.Same(a, view.Grid.GetNode(3, 2));
+        Assert.Same(a, view.Grid.AllNodes[3 + (5 * 2)]);
+        Assert.Equal(placeB, a.NodeObj!.LocalPosition);
+        Assert.Equal(placeA, b.NodeObj!.LocalPosition);
+        Assert.Same(cellA, card.GetNode(3, 2));
+        Assert.Same(cellB, card.GetNode(0, 0));
+        Assert.Same(a, BingoPCF.ToGridNode(cellA));
+        Assert.True(card.ShapeManager[3, 2]!.IsSelect);
+    }
+
+    [Fact]
+    public void ARebuiltGridTakesItsCellsColumnByColumn()
+    {
+        using var driver = new GameDriver();
+        var (view, _) = BoundView(PanelSate.Operation);
+        var grid = view.Grid!;
+        var reversed = Enumerable.Range(0, 5).Reverse()
+            .Select(hori => (IList<BingoGridNode>)[.. Enumerable.Range(0, 5).Select(vert => grid.GetNode(hori, vert)!)])
+            .ToList();
+        var corner = grid.GetNode(4, 0)!;
+
+        grid.ReBuildGrid(reversed);
+
+        Assert.Same(corner, grid.GetNode(0, 0));
+        Assert.Same(corner, grid.AllNodes[0]);
+        Assert.Equal((0, 0), (corner.horiPosIndex, corner.vertPosIndex));
+        Assert.Same(reversed[2][3], grid.AllNodes[2 + (5 * 3)]);
+    }
+
+    [Fact]
     public void ARightDaubRunsItsWholeChainAtOnceAndAWrongOneShakes()
     {
-        using var driver = new BingoDriver();
+        using var driver = new GameDriver();
         using var log = new BusLog();
         var (view, card) = BoundView(PanelSate.Operation);
         var result = card.Engine.DoSelectNode(card, card.GetNode(1, 1)!, BCCDAF.Nst_Tools);

@@ -39,13 +39,21 @@ internal sealed class SpadesRun : IDisposable
     public static SpadesRun Start(string? display, params string[] args) => Start(display, new(), args);
 
     /// <param name="environment">Variables to set for the program.</param>
-    public static SpadesRun Start(string? display, Dictionary<string, string> environment, params string[] args)
+    public static SpadesRun Start(string? display, Dictionary<string, string> environment, params string[] args) =>
+        StartProgram(Path.Combine(ProgramFolder, "spades"), Environment.CurrentDirectory, display, environment, args);
+
+    /// <summary>Starts a copy of the program from another place, in a working folder of its own.</summary>
+    /// <param name="program">The program's file.</param>
+    public static SpadesRun StartProgram(
+        string program, string workingFolder, string? display, Dictionary<string, string> environment,
+        params string[] args)
     {
-        var start = new ProcessStartInfo(Path.Combine(ProgramFolder, "spades"))
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingFolder,
         };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);

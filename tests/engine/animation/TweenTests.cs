@@ -221,12 +221,125 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void A_failing_callback_is_logged_and_other_tweens_go_on()
     {
-        Tween.Float(0, 1, 0.1f, _ => throw new InvalidOperationException("bad value"));
+        var completions = 0;
+        var after = 0f;
+        Tween.Float(0, 1, 0.1f, _ => throw new InvalidOperationException("bad value")).OnComplete(() => completions++);
+        Tween.Float(0, 1, 0.2f, _ => { }).WithCurve(_ => throw new InvalidOperationException("bad curve"))
+            .OnComplete(() => completions++);
         node.LocalMoveXTo(1, 0.1f);
+        new Node("curved").LocalMoveXTo(1, 0.2f).WithCurve(_ => throw new InvalidOperationException("bad curve"));
+        Tween.Float(0, 5, 0.1f, value => after = value);
 
-        driver.RunSeconds(0.2);
+        driver.RunFrames();
+        Assert.Equal((1f, 5f, 1), (node.LocalPosition.X, after, completions));
+        driver.RunFrames();
 
-        Assert.Equal(1, node.LocalPosition.X);
+        Assert.Equal(2, completions);
         driver.ExpectLog("bad value");
+        driver.ExpectLog("bad curve");
+    }
+
+    [Fact]
+    public void Killing_one_of_many_float_tweens_stops_that_one_even_after_others_have_ended()
+    {
+        var values = new float[4];
+        var tweens = new Tween[4];
+        for (var i = 0; i < tweens.Length; i++)
+        {
+            var index = i;
+            tweens[i] = Tween.Float(0, 10, 1, value => values[index] = value).WithEase(Ease.Linear);
+        }
+
+        driver.RunFrames();
+        tweens[0].Kill();
+        driver.RunFrames();
+        tweens[2].Kill();
+        driver.RunFrames();
+
+        Assert.Equal([1, 3, 2, 3], values.Select(value => MathF.Round(value, 3)));
+        Assert.Equal([false, true, false, true], tweens.Select(tween => tween.IsActive));
+    }
+
+    [Fact]
+    public void Settings_changed_while_a_float_tween_runs_count_from_its_next_step()
+    {
+        var (linear, delayed, curved, unscaled, owned) = (0f, 0f, 0f, 0f, 0f);
+        var owner = new Node("owner");
+        var tweens = new[]
+        {
+            Tween.Float(0, 10, 1, value => linear = value),
+            Tween.Float(0, 10, 1, value => delayed = value),
+            Tween.Float(0, 10, 1, value => curved = value),
+            Tween.Float(0, 10, 1, value => unscaled = value).WithEase(Ease.Linear),
+            Tween.Float(0, 10, 1, value => owned = value).WithEase(Ease.Linear),
+        };
+
+        driver.RunFrames();
+        tweens[0].Ease = Ease.Linear;
+        tweens[1].Delay = 0.2f;
+        tweens[2].Curve = share => share * share * share;
+        tweens[3].IsUnscaled = true;
+        tweens[4].Owner = owner;
+        owner.Destroy();
+        Time.Scale = 0.5f;
+        driver.RunSeconds(0.4);
+
+        Assert.Equal(3, linear, 3);                  // 0.3 s of scaled time in all
+        Assert.Equal(1.9f, delayed, 3);              // 0.1 s past its new delay
+        Assert.Equal(0.27f, curved, 3);
+        Assert.Equal(5, unscaled, 3);
+        Assert.Equal(1, owned, 3);
+        Assert.False(tweens[4].IsActive || tweens[4].IsComplete);
+    }
+
+    [Fact]
+    public void A_float_tween_can_kill_itself_or_a_later_one_from_its_callback()
+    {
+        var (selfCalls, laterCalls, after) = (0, 0, 0f);
+        Tween? later = null;
+        Tween? self = null;
+        self = Tween.Float(0, 1, 1, _ =>
+        {
+            selfCalls++;
+            self!.Kill();
+        });
+        Tween.Float(0, 1, 1, _ => later!.Kill());
+        later = Tween.Float(0, 1, 1, _ => laterCalls++);
+        Tween.Float(0, 10, 1, value => after = value).WithEase(Ease.Linear);
+
+        driver.RunFrames(3);
+
+        Assert.Equal((1, 0), (selfCalls, laterCalls));
+        Assert.Equal(3, after, 3);
+    }
+
+    [Fact]
+    public void A_tween_made_by_a_callback_shows_its_start_in_that_frame_and_moves_from_the_next()
+    {
+        var values = new List<float>();
+        Tween.Float(0, 1, 0.1f, _ => { })
+            .OnComplete(() => Tween.Float(0, 9, 0.3f, values.Add).WithEase(Ease.Linear));
+
+        driver.RunFrames();
+        Assert.Equal([0f], values);
+        driver.RunFrames(3);
+
+        Assert.Equal([0, 3, 6, 9], values.Select(value => MathF.Round(value, 3)));
+    }
+
+    [Fact]
+    public void A_float_tween_in_a_sequence_runs_only_on_the_sequence_time()
+    {
+        var value = 0f;
+        var sequence = Tween.Sequence()
+            .AppendInterval(0.2f)
+            .Append(Tween.Float(0, 10, 0.4f, step => value = step).WithEase(Ease.Linear));
+
+        driver.RunSeconds(0.4);
+        Assert.Equal(5, value, 3);
+        driver.RunSeconds(0.3);
+
+        Assert.Equal(10, value);
+        Assert.True(sequence.IsComplete);
     }
 }

@@ -165,6 +165,29 @@ public sealed class PictureTests : PictureTest
     }
 
     [Fact]
+    public void A_graphic_that_grows_frame_by_frame_keeps_a_raster_near_its_size_until_it_holds_still()
+    {
+        var node = TestArt.Box("counted", Root, Vector2.Zero, new(100, 60));
+        var counted = node.Add<Counted>();
+        Draw();
+
+        for (var step = 1; step <= 10; step++)
+        {
+            node.LocalScale = new(1 + (step * 0.05f), 1 + (step * 0.05f), 1);
+            Draw();
+        }
+
+        Assert.InRange(counted.Renders, 2, 3);
+        var whileGrowing = counted.Renders;
+        Draw();
+
+        // Held still, it is drawn exactly at its size: 150 pixels wide, edges on whole pixels.
+        Assert.Equal(whileGrowing + 1, counted.Renders);
+        AssertPixel(Color.White, 667 - 74, 375);
+        AssertPixel(Color.Black, 667 - 76, 375);
+    }
+
+    [Fact]
     public void A_still_frame_draws_nothing()
     {
         var image = TestArt.Box("image", Root, Vector2.Zero, new(100, 100)).Add<Image>();

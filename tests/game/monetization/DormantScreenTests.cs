@@ -85,18 +85,22 @@ public sealed class DormantScreenTests : IDisposable
         phone.Billing.Confirm = (_, answer) => answers.Add(answer);
         AppConfigs.Channel = GameChannel.Google;
         IAPDefine.InitIAP();
-        var shop = ShopWithPacks(6);
+        var screen = Add("CommonAssets/Prefab/UI/GlobalCoinShopUI");
+        var shop = screen.Get<GameChargeUICtrl>()!;
         var bought = new List<long>();
         shop.onBuyFinish = (_, amount) => bought.Add(amount);
-        driver.RunFrames();
+        driver.RunSeconds(0.5);
+        Assert.True(screen.Find("Content/RemoveAdTip")!.Active);
+        Keep("coin-shop");
 
-        shop.OnBuyButtonClick(2);
-        shop.OnBuyButtonClick(4);
+        driver.Click("GlobalCoinShopUI/Content/GoodsList/Pack3/Buy");
+        driver.Click("GlobalCoinShopUI/Content/GoodsList/Pack5/Buy");
         answers[0](true);
         driver.RunFrames(3);
 
         Assert.Equal([280000L], bought);
         Assert.Equal(4, shop.selectIndex);
+        Assert.False(screen.Find("Content/RemoveAdTip")!.Active);
         driver.ExpectLog("AndroidToCorvel message");
     }
 
@@ -112,21 +116,4 @@ public sealed class DormantScreenTests : IDisposable
     }
 
     private Node Add(string template) => Resources.Load<Template>(template)!.Instantiate(canvas);
-
-    private GameChargeUICtrl ShopWithPacks(int count)
-    {
-        var root = new Node("Shop");
-        var list = new Node("GoodsList");
-        var content = new Node("Content");
-        content.SetParent(root);
-        list.SetParent(content);
-        for (var i = 0; i < count; i++)
-        {
-            var pack = new Node($"Pack{i}");
-            pack.SetParent(list);
-            pack.Add<Button>();
-        }
-
-        return root.Add<GameChargeUICtrl>();
-    }
 }

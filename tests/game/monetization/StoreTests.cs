@@ -11,7 +11,8 @@ public sealed class StoreTests : IDisposable
 {
     private readonly ShellDriver driver = new();
     private readonly TestStoreBilling store = new();
-    private readonly List<(bool Ok, string Info, bool OnDisk)> answers = [];
+    // Each answer with the coins and diamonds that the account's file held when the shop heard of it.
+    private readonly List<(bool Ok, string Info, (long, long)? OnDisk)> answers = [];
 
     public StoreTests()
     {
@@ -38,7 +39,7 @@ public sealed class StoreTests : IDisposable
         Buy(index);
         driver.RunFrames(30);
 
-        Assert.Equal([(true, "", true)], answers);
+        Assert.Equal([(true, "", (coins, diamonds))], answers);
         Assert.Equal((coins, diamonds), (PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount));
         Assert.True(PlayerGD.r.IsBuyRemoveAd);
         Assert.Equal(1, PlayerGD.r.PurchaseTime);
@@ -66,11 +67,18 @@ public sealed class StoreTests : IDisposable
     public void A_bank_good_pays_out_the_bank_and_empties_it()
     {
         PlayerGD.w.BankCoinCount = 5000;
+        var coins = new CoinListener();
+        MessageManger.I.AddEvent(coins);
 
         Buy(13);
         driver.RunUntil(() => answers.Count == 1);
+        driver.RunFrames(3);
 
         Assert.Equal((5200L, 0L), (PlayerGD.r.CoinCount, PlayerGD.r.BankCoinCount));
+        Assert.Equal((5200L, 0L), StoredRecord() is { } stored ? (stored.CoinCount, stored.BankCoinCount) : default);
+        // The bank pays out as it does when broken in its own screen.
+        Assert.Equal(PDCIC.None, Assert.Single(coins.Heard).DC);
+        MessageManger.I.RemoveEvent(coins);
         ClaimBridgeLog();
     }
 
@@ -138,7 +146,7 @@ public sealed class StoreTests : IDisposable
 
         Buy(5);
 
-        Assert.Equal([(true, "", true)], answers);
+        Assert.Equal([(true, "", (200 + 30000L, 10L))], answers);
         Assert.Equal(200 + 30000, PlayerGD.r.CoinCount);
     }
 
@@ -160,9 +168,28 @@ public sealed class StoreTests : IDisposable
         public void OnFail(int id, object message) => Heard.Add(("failed", ((IAPGoods)message).GameId));
     }
 
+    public sealed class CoinListener
+    {
+        public List<PDCI> Heard { get; } = [];
+
+        [LocalMsgHander(ProjectMessage.CoinCountChange)]
+        public void OnCoins(int id, object message) => Heard.Add((PDCI)message);
+    }
+
     private void Buy(int index) =>
-        CorvelInAppPurchManager.I.Purch(
-            IAPDefine.AllGoods[index], (ok, info) => answers.Add((ok, info, File.Exists(driver.AccountFile()))));
+        CorvelInAppPurchManager.I.Purch(IAPDefine.AllGoods[index], (ok, info) =>
+            answers.Add((ok, info, StoredRecord() is { } stored ? (stored.CoinCount, stored.DiamonCount) : null)));
+
+    private PlayerGD? StoredRecord()
+    {
+        if (!File.Exists(driver.AccountFile()))
+            return null;
+
+        var table = AccountDataManager.ReadDataCache(File.ReadAllBytes(driver.AccountFile()), out _);
+        return table.TryGetValue(SampleDataKey.playerGameDatakey, out var item)
+            ? JsonHelper.DecodeJosn<PlayerGD>((string)item.data!)
+            : null;
+    }
 
     private void ClaimBridgeLog()
     {

@@ -8,6 +8,8 @@ namespace Spades.Game.Tests.Screens;
 public sealed class PopupTests : IDisposable
 {
     private readonly ScreenStage screens = new();
+    private const int NoMessage = -1;
+
     private readonly Heard heard = new();
 
     public PopupTests() => MessageManger.I.AddEvent(heard);
@@ -60,21 +62,31 @@ public sealed class PopupTests : IDisposable
         Assert.False(buttons.Find("ConnectFB")!.Active || buttons.Find("LogoutFB")!.Active);
     }
 
-    [Fact]
-    public void The_music_switch_turns_music_off_and_on_and_says_so()
+    [Theory]
+    [InlineData("MusicButton", ProjectMessage.MusicSetChange)]
+    [InlineData("SoundBotton", ProjectMessage.FxAudioSetChange)]
+    [InlineData("NotificationBotton", NoMessage)]
+    public void Each_switch_turns_its_setting_off_and_on_shows_it_and_says_so(string button, int message)
     {
-        MusicAudio.CanPlay = true;
+        (MusicAudio.CanPlay, SingleAudio.CanPlay, PlayerGOD.w.CanNotifications) = (true, true, true);
+        Func<bool> setting = button switch
+        {
+            "MusicButton" => () => MusicAudio.CanPlay,
+            "SoundBotton" => () => SingleAudio.CanPlay,
+            _ => () => PlayerGOD.r.CanNotifications,
+        };
         GameSetUICtrl.Show(UIShowPos.LevelMap);
         Driver.RunFrames(20);
 
-        Driver.Click("GameSetUI/Content/MusicButton");
+        Driver.Click($"GameSetUI/Content/{button}");
         Driver.RunFrames(2);
 
-        Assert.False(MusicAudio.CanPlay);
-        Assert.True(Driver.NodeAt("GameSetUI/Content/MusicButton/Off").Active);
-        Assert.Contains(ProjectMessage.MusicSetChange, heard.Ids);
-        Driver.Click("GameSetUI/Content/MusicButton");
-        Assert.True(MusicAudio.CanPlay);
+        Assert.False(setting());
+        Assert.True(Driver.NodeAt($"GameSetUI/Content/{button}/Off").Active);
+        Assert.Equal(message != NoMessage, heard.Ids.Contains(message));
+        Driver.Click($"GameSetUI/Content/{button}");
+        Assert.True(setting());
+        Assert.True(Driver.NodeAt($"GameSetUI/Content/{button}/On").Active);
     }
 
     [Fact]
@@ -186,7 +198,7 @@ public sealed class PopupTests : IDisposable
     {
         public List<int> Ids { get; } = [];
 
-        [LocalMsgHander(ProjectMessage.PlayerWillQuitApp, ProjectMessage.MusicSetChange, ProjectMessage.QuitGameIn)]
+        [LocalMsgHander(ProjectMessage.PlayerWillQuitApp, ProjectMessage.MusicSetChange, ProjectMessage.FxAudioSetChange, ProjectMessage.QuitGameIn)]
         public void On(int id, object? message) => Ids.Add(id);
     }
 }

@@ -13,10 +13,11 @@ public sealed class StartUpTests : IDisposable
     {
         PhoneStandIns.Uninstall();
         screens.Dispose();
+        GameRun.CloseBundles();
     }
 
     [Fact]
-    public void The_launcher_shows_the_splash_opens_the_main_scene_and_after_the_splash_time_the_loading_screen()
+    public void The_launcher_shows_the_splash_opens_the_main_scene_and_after_the_splash_time_the_loading_screen_then_the_map()
     {
         Device.Facts = Device.Facts with { PackagedAssetsPath = GameContent.Bundles };
         // As on the desktop: the phone's plug-ins answer through their stand-ins.
@@ -32,5 +33,10 @@ public sealed class StartUpTests : IDisposable
         Assert.NotNull(UIManager.I.GetOpenUI(UITypeDefine.LoadingUI));
         Assert.True(AppConfigs.BundleMode);
         Assert.Equal(GameChannel.Google, AppConfigs.Channel);
+
+        // The splash's pulsing logo, once covered, would have every frame drawn.
+        var splash = screens.NodeAt("Canvas/Splash");
+        screens.RunUntil(() => UIManager.I.GetOpenUI(UITypeDefine.LevelMapUI) is not null, 120);
+        Assert.False(splash.Active);
     }
 }

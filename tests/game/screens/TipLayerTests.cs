@@ -2,7 +2,6 @@ using Bingo.Core;
 using System.Numerics;
 using Spades.Engine;
 using Spades.Screens;
-using Spades.Shell;
 
 namespace Spades.Game.Tests.Screens;
 

@@ -1,6 +1,8 @@
 using CFramework;
 using Spades.Engine;
+using Spades.Monetization;
 using Spades.Shell;
+using Spades.StandIns;
 
 namespace Spades.Tests.Shell;
 
@@ -86,6 +88,43 @@ public sealed class HeadPictureTests : IDisposable
 
         Assert.Equal((false, ""), answer);
         Assert.False(Directory.Exists(ProjectDefine.HeadPicLocalCacheDir));
+    }
+
+    [Fact]
+    public void A_chosen_photo_becomes_a_custom_picture_cached_by_its_md5_and_cancelling_changes_nothing()
+    {
+        var phone = PhoneStandIns.Install(ProjectDefine.LogPath);
+        try
+        {
+            SDKManager.I.Init();
+            driver.RunFrames();
+            var source = Path.Combine(driver.Root, "portrait.png");
+            File.WriteAllBytes(source, new Pixels(30, 50, [.. Enumerable.Repeat((byte)120, 30 * 50 * 4)]).EncodePng());
+            var answers = new List<(bool, string)>();
+
+            phone.Sdk.PickPicture = answer => answer(null);
+            PCF.LocalCoustomHeadPic((ok, id) => answers.Add((ok, id)));
+            driver.RunFrames(30);
+            Assert.Empty(answers);
+
+            phone.Sdk.PickPicture = answer => answer(source);
+            PCF.LocalCoustomHeadPic((ok, id) => answers.Add((ok, id)));
+            RunUntil(() => answers.Count == 1);
+
+            var (isOk, picture) = answers[0];
+            Assert.True(isOk);
+            var cached = File.ReadAllBytes(ProjectDefine.HeadPicLocalCacheDir + picture[1..] + ".jpg");
+            Assert.Equal("1" + EncryptHelper.MD5Bytes(cached), picture);
+            Assert.Equal((30, 30), Pixels.Decode(cached) is { } square ? (square.Width, square.Height) : default);
+            Sprite? shown = null;
+            PCF.LoadHeadPic(sprite => shown = sprite, picture);
+            RunUntil(() => shown is not null);
+            Assert.Single(Directory.GetFiles(ProjectDefine.HeadPicLocalCacheDir));
+        }
+        finally
+        {
+            PhoneStandIns.Uninstall();
+        }
     }
 
     private void RunUntil(Func<bool> condition)

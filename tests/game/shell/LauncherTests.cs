@@ -7,6 +7,7 @@ namespace Spades.Tests.Shell;
 public sealed class LauncherTests : IDisposable
 {
     private const string Version = "2.0.0";
+    private const string AccountText = "the guest's coins";
 
     private readonly string root = Directory.CreateTempSubdirectory("launcher-").FullName;
     private readonly DeviceFacts savedFacts = Device.Facts;
@@ -25,6 +26,7 @@ public sealed class LauncherTests : IDisposable
         Directory.CreateDirectory(CFDefine.streamingAssetsPath);
         Put(CFDefine.ResDir + "old.bundle", "old");
         Put(CFDefine.DownloadDir + "a/b/new.bundle", "new");
+        Put(AccountFile, AccountText);
     }
 
     public void Dispose()
@@ -94,13 +96,15 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(GameApp.IntoGameFailKey));
     }
 
+    private static string AccountFile => Path.Combine(AccountDataManager.AccountDataDir, "Guest", "gameData.gb");
+
     private static void Put(string path, string text)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }
 
-    // The scene's bundle is not here, so the launcher ends by saying so; it never opens an account.
+    // The scene's bundle is not here, so the launcher ends by saying so; it neither opens nor changes an account.
     private void Launch()
     {
         var isOver = false;
@@ -117,7 +121,8 @@ public sealed class LauncherTests : IDisposable
 
         Log.Written -= Watch;
         driver.ExpectLog("commonassets_scene_main");
-        Assert.False(Directory.Exists(AccountDataManager.AccountDataDir));
+        Assert.Equal(AccountText, File.ReadAllText(AccountFile));
+        Assert.Single(Directory.GetFiles(AccountDataManager.AccountDataDir, "*", SearchOption.AllDirectories));
         Assert.False(AccountDataManager.IsInit);
     }
 }

@@ -1,5 +1,3 @@
-using Spades.Shell;
-
 namespace Spades.Tests.Shell;
 
 public sealed class ToolsItemTests

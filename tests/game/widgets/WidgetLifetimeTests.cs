@@ -26,12 +26,16 @@ public sealed class WidgetLifetimeTests
             TextPrint.TextLerp(screen.Find("Typed"), "Spades for four", 3, () => { });
             LerpText.ShowTimer(screen.Find("Timer"), 30, null, () => { });
             stage.RunFrames(7 + (round * 5));
-            var materials = copies.Select(image => image.Material).ToList();
+            stage.Draw();
+            var materials = copies.Select(image => image.Material).Append(screen.GetBelow<MotionBlur>()!.material).ToList();
+            var texture = screen.Find("Inset")!.Get<RawImage>()!.Texture;
+            Assert.NotNull(texture);
 
             screen.Destroy();
             stage.RunSeconds(3);
 
             Assert.All(materials, material => Assert.False(material.IsAlive(), $"{material} outlived its screen."));
+            Assert.Same(texture, RenderTexture.Rent(texture.Width, texture.Height));
         }
 
         Assert.True(lightMaterial.IsAlive() && offsetMaterial.IsAlive(), "A shared material was destroyed with a copy.");
@@ -98,6 +102,14 @@ public sealed class WidgetLifetimeTests
         var template = new Node("Item", screen) { Size = new(120, 100), Active = false };
         var list = listNode.Add<LoopDynamicScrollRect>();
         list.Init(1000, (_, _) => { }, template);
+
+        // A camera that blurs what it draws into a texture that the screen shows.
+        var eye = new Node("Eye", screen);
+        var camera = eye.Add<Camera>();
+        eye.Add<MotionBlur>(blur => blur.motionBlurShader = WidgetShaders.Find(MotionBlur.ShaderName));
+        var inset = new Node("Inset", screen) { Size = new(160, 90) };
+        inset.Add<RawImage>();
+        inset.Add<AutoSizeRenderTexture>(auto => auto.RenderCamera = camera);
 
         return ([flashed, shifted], list);
     }

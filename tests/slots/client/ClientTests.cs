@@ -2,7 +2,7 @@ namespace SlotsGame.Tests.Client;
 
 public sealed class ClientTests : IDisposable
 {
-    private readonly SlotsDriver driver = new();
+    private readonly GameDriver driver = new();
 
     public void Dispose() => driver.Dispose();
 

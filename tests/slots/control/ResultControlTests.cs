@@ -4,7 +4,7 @@ namespace SlotsGame.Tests.Control;
 
 public sealed class ResultControlTests : IDisposable
 {
-    private readonly SlotsDriver driver = new();
+    private readonly GameDriver driver = new();
     private long coins = 100_000;
 
     public ResultControlTests() => SlotsRRC.I.OutInit(() => coins);

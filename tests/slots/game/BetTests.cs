@@ -2,7 +2,7 @@ namespace SlotsGame.Tests.Game;
 
 public sealed class BetTests : IDisposable
 {
-    private readonly SlotsDriver driver = new();
+    private readonly GameDriver driver = new();
     private readonly Listener listener = new();
 
     public BetTests() => MessageManger.I.AddEvent(listener);

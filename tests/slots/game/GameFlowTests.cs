@@ -4,7 +4,7 @@ namespace SlotsGame.Tests.Game;
 
 public sealed class GameFlowTests : IDisposable
 {
-    private SlotsDriver driver = new();
+    private GameDriver driver = new();
     private readonly Listener listener = new();
 
     public GameFlowTests() => MessageManger.I.AddEvent(listener);

@@ -2,7 +2,7 @@ namespace SlotsGame.Tests.Machines;
 
 public sealed class SpinTests : IDisposable
 {
-    private readonly SlotsDriver driver = new();
+    private readonly GameDriver driver = new();
 
     public void Dispose() => driver.Dispose();
 

@@ -5,7 +5,7 @@ namespace SlotsGame.Tests.Machines;
 
 public sealed class WinOracleTests : IDisposable
 {
-    private readonly SlotsDriver driver = new();
+    private readonly GameDriver driver = new();
 
     public void Dispose() => driver.Dispose();
 

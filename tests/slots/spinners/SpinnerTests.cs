@@ -2,7 +2,7 @@ namespace SlotsGame.Tests.Spinners;
 
 public sealed class SpinnerTests : IDisposable
 {
-    private readonly SlotsDriver driver = new();
+    private readonly GameDriver driver = new();
     private readonly List<(int Data, int Layout)> entered = [];
     private readonly List<int> rowsChanged = [];
 

@@ -5,7 +5,7 @@ public sealed class StorageTests : IDisposable
     private const string StoreKey = "slotsMachineData_fruit";
     private const string CommonKey = "SlotsGame.Commom.ClientCommonData_ClientDataBaseKey";
 
-    private SlotsDriver driver = new();
+    private GameDriver driver = new();
 
     public void Dispose() => driver.Dispose();
 

@@ -74,6 +74,9 @@ public partial class StageDriver : IDisposable
 
     public virtual void Dispose()
     {
+        // Open bundles are the process's; the next test's stage opens its own again.
+        foreach (var bundle in Bundle.AllOpen.ToList())
+            bundle.Unload(true);
         Stage.Dispose();
         Log.Written -= Record;
         GC.SuppressFinalize(this);

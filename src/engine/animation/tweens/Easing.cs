@@ -12,13 +12,12 @@ public static class Easing
     private const float InOutElasticPeriod = 2 * MathF.PI / 4.5f;
 
     /// <summary>The eased share of the way at <paramref name="t"/>, which is clamped to 0..1.</summary>
-    public static float Evaluate(Ease ease, float t)
-    {
-        t = Math.Clamp(t, 0, 1);
+    public static float Evaluate(Ease ease, float t) => EvaluateWithin(ease, Math.Clamp(t, 0, 1));
 
+    /// <summary>The eased share of the way at <paramref name="t"/>, which is within 0..1 already.</summary>
+    internal static float EvaluateWithin(Ease ease, float t) =>
         // Almost every tween runs on the default curve, which this keeps small enough to inline.
-        return ease == Default ? OutQuad(t) : Curve(ease, t);
-    }
+        ease == Default ? OutQuad(t) : Curve(ease, t);
 
     private static float OutQuad(float t) => 1 - ((1 - t) * (1 - t));
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Spades.Engine;
 
 /// <summary>
@@ -10,35 +8,59 @@ namespace Spades.Engine;
 /// </summary>
 public abstract class Tween
 {
-    private readonly int createdInFrame;
     private double elapsed;
+    private float delay;
+    private Ease ease = Easing.Default;
+    private Func<float, float>? curve;
+    private bool isUnscaled;
+    private EngineObject? owner;
+    private TweenState state;
+    private Sequence? parent;
+    private TweenRunner? runner;
 
     private protected Tween(float duration, EngineObject? target)
     {
         Duration = Math.Max(0, duration);
         Target = target;
         var stage = Stage.Current;
-        createdInFrame = stage.Clock.FrameCount;
-        stage.Tweens.Add(this);
+        CreatedInFrame = stage.Clock.FrameCount;
+        runner = stage.Tweens;
+        Slot = runner.Add(this);
     }
 
     /// <summary>Seconds from the start value to the end value, after the delay.</summary>
     public float Duration { get; private protected set; }
 
     /// <summary>Seconds before the start value is taken and the change begins.</summary>
-    public float Delay { get; set; }
+    public float Delay
+    {
+        get => delay;
+        set => Set(ref delay, value);
+    }
 
-    public Ease Ease { get; set; } = Easing.Default;
+    public Ease Ease
+    {
+        get => ease;
+        set => Set(ref ease, value);
+    }
 
     /// <summary>
     /// A curve that replaces <see cref="Ease"/>: the eased share for a share of the time, both from 0 to 1.
     /// </summary>
-    public Func<float, float>? Curve { get; set; }
+    public Func<float, float>? Curve
+    {
+        get => curve;
+        set => Set(ref curve, value);
+    }
 
     /// <summary>
     /// Whether the tween runs on time that the time scale does not change. Inside a sequence it follows the sequence.
     /// </summary>
-    public bool IsUnscaled { get; set; }
+    public bool IsUnscaled
+    {
+        get => isUnscaled;
+        set => Set(ref isUnscaled, value);
+    }
 
     /// <summary>Runs once, after the last step; not when the tween is killed or ends with its target.</summary>
     public Action? Completed { get; set; }
@@ -47,7 +69,11 @@ public abstract class Tween
     public EngineObject? Target { get; }
 
     /// <summary>An object whose destruction ends the tween too, such as the component that started it.</summary>
-    public EngineObject? Owner { get; set; }
+    public EngineObject? Owner
+    {
+        get => owner;
+        set => Set(ref owner, value);
+    }
 
     /// <summary>True until the tween completes, is killed, or ends with its target or owner.</summary>
     public bool IsActive => State == TweenState.Running;
@@ -57,9 +83,35 @@ public abstract class Tween
     /// <summary>The delay and the duration.</summary>
     public float TotalDuration => Delay + Duration;
 
-    internal TweenState State { get; private set; }
+    internal TweenState State
+    {
+        get => state;
+        private set
+        {
+            state = value;
+            if (value != TweenState.Running)
+                LeaveRunner();
+        }
+    }
 
-    internal Sequence? Parent { get; set; }
+    /// <summary>The sequence that runs the tween as a part of it; the tween then no longer runs on its own.</summary>
+    internal Sequence? Parent
+    {
+        get => parent;
+        set
+        {
+            parent = value;
+            LeaveRunner();
+        }
+    }
+
+    internal int CreatedInFrame { get; }
+
+    /// <summary>The tween's place in its runner, while it has one.</summary>
+    internal int Slot { get; set; }
+
+    /// <summary>The runner that steps the tween, until it ends or joins a sequence.</summary>
+    private protected TweenRunner? Runner => runner;
 
     /// <summary>
     /// Ends the tween where it is, or with <paramref name="complete"/> at its end value and with its completion.
@@ -75,8 +127,7 @@ public abstract class Tween
             return;
         }
 
-        State = TweenState.Killed;
-        OnKilled();
+        EndSilently();
     }
 
     /// <summary>
@@ -93,31 +144,27 @@ public abstract class Tween
     /// <summary>An empty sequence, to which tweens, intervals and callbacks are added in the creating call.</summary>
     public static Sequence Sequence() => new();
 
-    /// <summary>Advances a tween that runs on its own by one frame. Tells whether it has ended.</summary>
-    internal bool Advance(FrameClock clock)
+    /// <summary>Advances a tween that runs on its own by one frame.</summary>
+    internal void Advance(FrameClock clock)
     {
         if (State != TweenState.Running || Parent is not null)
-            return true;
+            return;
 
         // A tween made during this frame starts from here, as what came before this frame had not seen it.
-        if (createdInFrame != clock.FrameCount)
+        if (CreatedInFrame != clock.FrameCount)
             elapsed += IsUnscaled ? clock.UnscaledDelta : clock.Delta;
 
         GoTo(elapsed);
-        return State != TweenState.Running || Parent is not null;
     }
 
     /// <summary>Shows the tween at a time from its own start, delay included, and completes it at its end.</summary>
-    // Inlined into the frame's loop over thousands of tweens, where a call apiece shows.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void GoTo(double time)
     {
         if (State != TweenState.Running)
             return;
         if (!AreTargetsAlive)
         {
-            State = TweenState.Killed;
-            OnKilled();
+            EndSilently();
             return;
         }
 
@@ -127,11 +174,25 @@ public abstract class Tween
 
         var isLast = local >= Duration;
         Update(isLast ? Duration : local, isLast);
-        if (!isLast || State != TweenState.Running)
+        if (isLast)
+            Complete();
+    }
+
+    /// <summary>Marks a tween that has shown its end value as complete, and runs its completion.</summary>
+    internal void Complete()
+    {
+        if (State != TweenState.Running)
             return;
 
         State = TweenState.Complete;
         Log.Guard(Completed);
+    }
+
+    /// <summary>Ends the tween without its completion: killed, or gone with its target or owner.</summary>
+    internal void EndSilently()
+    {
+        State = TweenState.Killed;
+        OnKilled();
     }
 
     /// <summary>The eased share of the way at a share of the time.</summary>
@@ -156,6 +217,19 @@ public abstract class Tween
 
     private bool AreTargetsAlive =>
         (Target is null || Target.IsAlive()) && (Owner is null || Owner.IsAlive());
+
+    // The runner keeps a copy of the settings of a float tween.
+    private void Set<T>(ref T field, T value)
+    {
+        field = value;
+        runner?.Refresh(this);
+    }
+
+    private void LeaveRunner()
+    {
+        runner?.Remove(this);
+        runner = null;
+    }
 }
 
 internal enum TweenState

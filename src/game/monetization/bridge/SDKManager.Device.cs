@@ -93,19 +93,39 @@ public sealed partial class SDKManager
     /// <summary>Makes the native crash handler report a test crash.</summary>
     public void TestException(string info) => NativeClasses.TryBind(NativeClasses.CrashHandler)?.Call("crashTest", info);
 
+    /// <summary>Readies the device's local notifications.</summary>
     public void NotificationInit()
     {
+        if (NativeClasses.IsAndroid)
+            sdkManager?.Call("NotificationInit");
     }
 
+    /// <summary>Asks the device for a local notification in <paramref name="time"/> seconds.</summary>
+    /// <param name="callback">Gets the device's id of the notification once it is scheduled; never runs when it is not.</param>
     public void Notification(int time, string title, string content, Action<string>? callback)
     {
+        if (!NativeClasses.IsAndroid || sdkManager is not { } plugin)
+            return;
+
+        plugin.Call("Notification", time, title, content);
+        notifiRegistCallbacks.Enqueue(callback);
     }
 
-    public void CustomNotification(int time, string title, string content, Action<string>? callback)
-    {
-    }
+    /// <summary>As <see cref="Notification"/>; the device draws every notification alike.</summary>
+    public void CustomNotification(int time, string title, string content, Action<string>? callback) =>
+        Notification(time, title, content, callback);
 
+    /// <summary>Cancels every local notification the device still holds.</summary>
     public void RemoveAllNotifiCation()
     {
+        if (NativeClasses.IsAndroid)
+            sdkManager?.Call("RemoveAllNotifiCation");
+    }
+
+    // The device answers the requests in the order in which they were made.
+    private void DoReciveNotificationMessage(int code, string data)
+    {
+        if (notifiRegistCallbacks.TryDequeue(out var callback) && code == NotificationScheduled)
+            FunHelper.SafeInvoke(callback, data);
     }
 }

@@ -13,12 +13,14 @@ public sealed partial class SDKManager : SingleObject<SDKManager>
 {
     private const string TakePhotoTag = "takephoto";
     private const int PhotoWritten = 1;
+    private const string NotificationTag = "notification";
+    private const int NotificationScheduled = 1;
 
     private readonly Dictionary<string, Action<int, string>> _sdkEvents = new(StringComparer.Ordinal);
     private Action? _onTakePhoto;
 
-    /// <summary>Kept for the notification operations, which do nothing here; nothing sets it.</summary>
-    public Action<string>? notifiRegistCallback { get; set; }
+    // The callbacks of the notifications asked for and not yet answered, oldest first.
+    private readonly Queue<Action<string>?> notifiRegistCallbacks = new();
 
     /// <summary>The general plug-in; null before <see cref="Init"/> or when it could not be bound.</summary>
     public NativeClass? sdkManager { get; private set; }
@@ -119,7 +121,11 @@ public sealed partial class SDKManager : SingleObject<SDKManager>
             FunHelper.SafeInvoke(_onTakePhoto);
     }
 
-    protected override void OnStart() => AddEvent(TakePhotoTag, DoReciveTakePhotoMessage);
+    protected override void OnStart()
+    {
+        AddEvent(TakePhotoTag, DoReciveTakePhotoMessage);
+        AddEvent(NotificationTag, DoReciveNotificationMessage);
+    }
 
     private static int ReadInt(JToken? token) => token?.Type switch
     {

@@ -1,5 +1,6 @@
 using CFramework;
 using Spades.Shell;
+using Spades.Shop;
 
 namespace Spades.Monetization;
 
@@ -75,7 +76,7 @@ public static class IAPDefine
             else if (index < 2 * PacksPerKind)
                 PDM.ChangeDiamon(IndexToDiamonCount(index - PacksPerKind, false), PDCIC.Charge, 0);
             else
-                TakeOutBank();
+                SpadesBankUICtrl.TakeOut();
 
             PlayerGD.w.PurchaseTime += 1;
             PlayerGD.Save(true);
@@ -107,12 +108,5 @@ public static class IAPDefine
     }
 
     /// <summary>Pays the bank's balance out as coins and empties it.</summary>
-    private static void TakeOutBank()
-    {
-        var balance = PlayerGD.r.BankCoinCount;
-        PlayerGD.w.BankCoinCount = 0;
-        PDM.ChangeCoin(balance, PDCIC.Charge, 0);
-    }
-
     private static IAPGoods Goods(string gameId, string googleId, int price) => new(gameId, [(Google, googleId, price)]);
 }

@@ -50,6 +50,9 @@ public sealed class StartMain : Component
     /// <summary>Seconds from the start-up to <see cref="StartGame"/>.</summary>
     public float SplashTime = 2;
 
+    /// <summary>The splash under the screens, put away once the level map covers it.</summary>
+    public Node? splash;
+
     /// <summary>The host's own start-up settings, handed to each start-up before it applies its settings.</summary>
     public static Action<StartMain>? Configure { get; set; }
 
@@ -71,8 +74,7 @@ public sealed class StartMain : Component
         LoadUICtrl.ShowLoading(
             Device.Facts.IsEditor ? EditorLoadingTime : LoadingTime,
             () => PlayerGD.r.IsBuyRemoveAd || AdsSuperManager.I?.InterAdIsLoad() == true,
-            onOpen: () => SchudleManger.I.Schudle(
-                () => UIManager.I.OpenUISync(UITypeDefine.LevelMapUI), LevelMapDelay, this));
+            onOpen: () => SchudleManger.I.Schudle(OpenLevelMap, LevelMapDelay, this));
     }
 
     /// <summary>This game has no debug set-up.</summary>
@@ -131,6 +133,13 @@ public sealed class StartMain : Component
     {
         FunHelper.ExceptionHander -= DefaultExceptionHandler;
         MessageManger.I.RemoveEvent(this);
+    }
+
+    // Its pulsing logo, hidden behind every screen, would have the picture drawn anew each frame.
+    private void OpenLevelMap()
+    {
+        UIManager.I.OpenUISync(UITypeDefine.LevelMapUI);
+        splash?.Active = false;
     }
 
     private void ApplySettings()

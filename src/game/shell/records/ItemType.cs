@@ -1,4 +1,4 @@
-namespace Spades.Shell;
+namespace CProjectLib.ToolsItem;
 
 /// <summary>The kinds of the player's items.</summary>
 public enum ItemType

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 
-namespace Spades.Shell;
+namespace CProjectLib.ToolsItem;
 
 /// <summary>
 /// An item or reward: a value of some enumeration, kept by the enumeration's short name and the value's name, with a

@@ -23,6 +23,9 @@ public sealed partial class SpadesLevelMapUICtrl : LevelMapUICtrl_Base
 
     private const int LevelsPerPage = 4;
 
+    // The child of a page button that marks the page shown.
+    private const string PageOnMark = "On";
+
     private bool isLeaving;
 
     public PageInfos_IC? pageInfos;
@@ -129,6 +132,11 @@ public sealed partial class SpadesLevelMapUICtrl : LevelMapUICtrl_Base
         PlayerGOD.w.LevelMapLastPage = page;
         for (var i = 0; _pageBgs is not null && i < _pageBgs.Children.Count; i++)
             _pageBgs.Children[i].Active = i == page;
+        for (var i = 0; _pageButtons is not null && i < _pageButtons.Children.Count; i++)
+        {
+            if (_pageButtons.Children[i].Find(PageOnMark) is { } mark)
+                mark.Active = i == page;
+        }
 
         var sprite = _navigaSprites is not null && page >= 0 && page < _navigaSprites.Children.Count
             ? _navigaSprites.Children[page].Get<Image>()?.Sprite

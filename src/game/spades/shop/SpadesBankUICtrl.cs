@@ -24,6 +24,7 @@ public sealed class SpadesBankUICtrl : BankUICtrl_Base
     private const int FullStage = 3;
     private const int LeastStage = 2;
     private const int EmptyStage = 1;
+    private const string BalancePath = "Content/Balance/Value";
 
     private bool isClosing;
 
@@ -62,6 +63,8 @@ public sealed class SpadesBankUICtrl : BankUICtrl_Base
         _canOpenPart.SwapState(balance >= SpadeCF.BankLeastValue);
         if (_leastValue is not null)
             _leastValue.Text = SpadeCF.BankLeastValue.ToKMBStr();
+        if (Node.Find(BalancePath)?.Get<Label>() is { } shown)
+            shown.Text = balance == 1 ? "1 coin" : $"{balance.ToMoneyStr()} coins";
 
         var stage = balance >= SpadeCF.BankFullValue ? FullStage : balance >= SpadeCF.BankLeastValue ? LeastStage : EmptyStage;
         if (_bankIcons is not null)

@@ -3,6 +3,7 @@ using CFramework;
 using Spades.Economy;
 using Spades.Monetization;
 using Spades.Rules;
+using Spades.Screens;
 using Spades.Shell;
 using Spades.Table;
 
@@ -42,6 +43,7 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
     private bool continuePressed;
     private bool rewardOpened;
     private bool leaving;
+    private bool panelAnswered;
 
     /// <summary>The room of the finished deal.</summary>
     public PokerRoom gameData { get; private set; } = null!;
@@ -193,25 +195,27 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
     }
 
     /// <summary>
-    /// Leaves after a level-up reached in this game has been taken into the rules. The level-up popup is not part of
-    /// this game yet, so the replay's fee and boost are checked here in its place.
+    /// Leaves, or first shows a level-up reached in this game: the popup then answers in the panel's place, with the
+    /// rules recomputed for the levels that it opened. The panel answers once; the popup's answer leaves.
     /// </summary>
     public void CheckHasLevelUp(int state)
     {
-        if (hasLevelup)
+        if (panelAnswered || leaving)
+            return;
+        if (!hasLevelup)
         {
-            hasLevelup = false;
-            SpadeCF.ChangeRoomRuler();
-            if (state == PlayAgain && !SpadeCF.CheckContiune())
-            {
-                // The level-up is taken in, and a replay that can't be paid must not be the only way out.
-                if (rewardUI.backButton is { } back)
-                    back.Node.Active = true;
-                return;
-            }
+            DoCallByState(state);
+            return;
         }
 
-        DoCallByState(state);
+        hasLevelup = false;
+        panelAnswered = true;
+        var level = PlayerGD.r.PlayerLevel;
+        var levelRewards = PDM.DefaultLevelUpCtrl?.GetLevelUpRewards(level - 1) ?? [];
+        PlayerLevelUpUICtrl.ShowPlayerLevelUpUI(
+            level, [.. levelRewards.Select(item => new CTuple<ItemType, long> { A = item.TV(ItemType.None), B = item.Count })], DoCallByState);
+        _rewardUI.Active = false;
+        SpadeCF.ChangeRoomRuler();
     }
 
     /// <summary>Leaves the game, once a screen: again at the same level, paying fee and boost, or to the map.</summary>

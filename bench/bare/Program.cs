@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using Spades.Bare;
+using static SDL.SDL3;
+
+// bare [frames]: opens the window, draws the picture that many times as fast as it can, says "first frame" once the
+// first is shown, and then the median frame time and the peak memory.
+var frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 300;
+
+SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
+if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+{
+    Console.Error.WriteLine($"bare: no display ({SDL_GetError()})");
+    return 1;
+}
+
+unsafe
+{
+    var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+    var window = SDL_CreateWindow("Spades", Picture.Width, Picture.Height, flags);
+    using var picture = new Picture();
+    SDL_ShowWindow(window);
+
+    var times = new double[frames];
+    SKSurface? surface = null;
+    var bound = (nint)0;
+    for (var frame = 0; frame < frames; frame++)
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        var shown = SDL_GetWindowSurface(window);
+        SDL_LockSurface(shown);
+        if (surface is null || bound != shown->pixels)
+        {
+            surface?.Dispose();
+            bound = shown->pixels;
+            var info = new SKImageInfo(shown->w, shown->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+            surface = SKSurface.Create(info, shown->pixels, shown->pitch);
+        }
+
+        picture.Draw(surface.Canvas, frame);
+        surface.Canvas.Flush();
+        SDL_UnlockSurface(shown);
+        SDL_UpdateWindowSurface(window);
+        times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (frame == 0)
+            Console.WriteLine("first frame");
+    }
+
+    Array.Sort(times);
+    Console.WriteLine(FormattableString.Invariant($"frame-ms {times[frames / 2]:0.000}"));
+    Console.WriteLine(FormattableString.Invariant($"peak-kb {PeakKilobytes()}"));
+    surface?.Dispose();
+    SDL_DestroyWindow(window);
+}
+
+SDL_Quit();
+return 0;
+
+static long PeakKilobytes() =>
+    File.ReadLines("/proc/self/status").Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+        .Select(line => long.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture))
+        .FirstOrDefault();

@@ -1,0 +1,126 @@
+using System.Globalization;
+
+namespace Spades.Bench.Release;
+
+/// <summary>
+/// Measures the release figures of a Release build and prints them as a table, each ratio measured within this run.
+/// </summary>
+/// <remarks>
+/// It needs a display for the windows (such as one from xvfb-run) and publishes both programs first. Options:
+/// "--games N" for the long run (200 by default), "--skip-programs" to leave out what needs the published programs.
+/// </remarks>
+internal static class ReleaseTable
+{
+    private const int DefaultGames = 200;
+    private const string IdlePart = "idle";
+    private const string FramesPart = "frames";
+    private const string StillPart = "still";
+    private const string GamesPart = "games";
+
+    public static async Task<int> Run(string[] options)
+    {
+        var games = options.SkipWhile(option => option != "--games").Skip(1).Select(count => int.Parse(count, CultureInfo.InvariantCulture)).FirstOrDefault(DefaultGames);
+        var withPrograms = !options.Contains("--skip-programs");
+        var figures = new List<Figure>();
+        Say($"Processor: {Environment.ProcessorCount} cores, load {Load()}.");
+
+        var programs = withPrograms ? Published.Make(Repository()) : null;
+        var bare = programs is null ? (Frame: double.NaN, Peak: double.NaN) : ProgramFigures.Bare(programs);
+        Say($"The bare program's frame: {bare.Frame:0.00} ms.");
+
+        figures.AddRange(Part.Run(IdlePart).Figures);
+        Say("Table frames...");
+        var frames = Part.Run(FramesPart).Values;
+        var after = programs is null ? bare : ProgramFigures.Bare(programs);
+        var bareFrame = (bare.Frame + after.Frame) / 2;
+        Say($"The bare program's frame after: {after.Frame:0.00} ms.");
+        var (inFlight, withoutSkia, worst) = (frames["in-flight"], frames["without-skia"], frames["worst"]);
+        Say($"Of a frame with a card in flight, the stage's drawing takes {frames["drawing"]:0.00} ms.");
+        figures.Add(new Figure(
+            "a table frame with a card in flight, on the CPU renderer",
+            $"{inFlight:0.00} ms against {bareFrame:0.00} ms: {inFlight / bareFrame:0.00} x (median of {frames["frames"]} frames)",
+            "at most 1.25 x the bare program's frame",
+            inFlight <= 1.25 * bareFrame));
+        figures.Add(new Figure(
+            "the same frame without Skia's drawing: input, updates, layout",
+            $"{withoutSkia:0.000} ms: {withoutSkia / bareFrame * 100:0.0} % of the bare frame",
+            "at most 5% of the bare program's frame",
+            withoutSkia <= 0.05 * bareFrame));
+        figures.Add(new Figure(
+            "worst frame of a deal, once the loading screen has gone",
+            $"{worst:0.00} ms: {worst / bareFrame:0.00} x the bare frame",
+            "at most 3 x the bare program's frame",
+            worst <= 3 * bareFrame));
+        figures.AddRange(Part.Run(StillPart).Figures);
+        if (programs is not null)
+            figures.AddRange(await ProgramFigures.Measure(programs, bare.Peak));
+        Say("Games...");
+        figures.AddRange(Part.Run(GamesPart, games.ToString(CultureInfo.InvariantCulture)).Figures);
+        Say($"Load at the end: {Load()}.");
+        Print(figures);
+        return figures.All(figure => figure.Holds) ? 0 : 1;
+    }
+
+    /// <summary>Measures one part in this process, a child of the table's, and reports it.</summary>
+    public static int RunPart(string[] part)
+    {
+        switch (part)
+        {
+            case [IdlePart]:
+                Part.Report(IdleAllocation.Measure());
+                break;
+            case [StillPart]:
+                Part.Report(StillScreen.Measure());
+                break;
+            case [GamesPart, var count]:
+                foreach (var figure in GameSpeed.Measure(int.Parse(count, CultureInfo.InvariantCulture)))
+                    Part.Report(figure);
+                break;
+            case [FramesPart]:
+                using (var frames = new TableFrames())
+                {
+                    var (worst, inFlight, withoutSkia) = frames.Measure();
+                    Part.Report("worst", worst);
+                    Part.Report("in-flight", inFlight.Median);
+                    Part.Report("without-skia", withoutSkia.Median);
+                    Part.Report("frames", inFlight.Count);
+                    Part.Report("drawing", frames.Drawing.Median);
+                }
+
+                break;
+            default:
+                Console.Error.WriteLine($"There is no part \"{string.Join(' ', part)}\".");
+                return 2;
+        }
+
+        return 0;
+    }
+
+    private static void Print(List<Figure> figures)
+    {
+        Console.WriteLine();
+        Console.WriteLine("| figure | measured | to reach | holds |");
+        Console.WriteLine("|---|---|---|---|");
+        foreach (var figure in figures)
+        {
+            var note = figure.Note.Length > 0 ? $" ({figure.Note})" : "";
+            Console.WriteLine($"| {figure.Name} | {figure.Measured}{note} | {figure.Target} | {(figure.Holds ? "yes" : "no")} |");
+        }
+    }
+
+    private static void Say(string line) => Console.Error.WriteLine(line);
+
+    private static string Load() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
+    private static string Repository()
+    {
+        for (var at = new DirectoryInfo(AppContext.BaseDirectory); at is not null; at = at.Parent)
+        {
+            if (File.Exists(Path.Combine(at.FullName, "Spades.slnx")))
+                return at.FullName;
+        }
+
+        throw new DirectoryNotFoundException("The repository is not above the benchmarks.");
+    }
+}

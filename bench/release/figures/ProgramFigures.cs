@@ -1,0 +1,72 @@
+namespace Spades.Bench.Release;
+
+/// <summary>
+/// What only the published programs show: launch to first frame, peak memory on the processor's renderer at the
+/// design size, and the processor's use while the screen stands still.
+/// </summary>
+internal static class ProgramFigures
+{
+    public const string GameMarker = "Spades is open";
+    public const string BareMarker = "first frame";
+    private const int Launches = 3;
+    private const int BareFrames = 300;
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan StillSpan = TimeSpan.FromSeconds(10);
+
+    /// <summary>The bare program's median frame, in milliseconds, and its peak memory in megabytes.</summary>
+    public static (double Frame, double Peak) Bare(Published programs)
+    {
+        using var bare = new Running(programs.Bare, BareMarker, BareFrames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        bare.WaitForExit();
+        return (Number(bare.Said("frame-ms")), Number(bare.Said("peak-kb")) / 1024);
+    }
+
+    public static async Task<List<Figure>> Measure(Published programs, double barePeak)
+    {
+        var figures = new List<Figure>();
+        var gameLaunch = new List<double>();
+        var bareLaunch = new List<double>();
+        for (var i = 0; i < Launches; i++)
+        {
+            using (var bare = new Running(programs.Bare, BareMarker, "1"))
+                bareLaunch.Add(bare.FirstFrame());
+            using var game = StartGame(programs);
+            gameLaunch.Add(game.FirstFrame());
+        }
+
+        var (gameMs, bareMs) = (gameLaunch.Min(), bareLaunch.Min());
+        figures.Add(new Figure(
+            "launch to first frame, published build",
+            $"{gameMs:0} ms against {bareMs:0} ms: {gameMs / bareMs:0.00} x (best of {Launches})",
+            "at most 2 x the bare program",
+            gameMs <= 2 * bareMs));
+
+        using var still = StartGame(programs);
+        still.FirstFrame();
+        await Task.Delay(Settle);
+        var before = still.ProcessorSeconds();
+        await Task.Delay(StillSpan);
+        var share = (still.ProcessorSeconds() - before) / StillSpan.TotalSeconds;
+        var peak = still.PeakMegabytes();
+        figures.Add(new Figure(
+            "peak memory, CPU renderer, 1334 x 750",
+            $"{peak:0} MB against {barePeak:0} MB: {peak / barePeak:0.00} x",
+            "at most 2.5 x the bare program",
+            peak <= 2.5 * barePeak));
+        figures.Add(new Figure(
+            "processor use on a still screen (the program)",
+            $"{share * 100:0.00} % of one core over {StillSpan.TotalSeconds:0} s",
+            "at most 2% of one core",
+            share <= 0.02,
+            "what the program opens on, measured from outside it"));
+        return figures;
+    }
+
+    private static Running StartGame(Published programs) => new(
+        programs.Game,
+        GameMarker,
+        "--renderer", "cpu", "--size", "1334x750", "--data-dir", Directory.CreateTempSubdirectory("spades-bench-data-").FullName);
+
+    private static double Number(string? text) =>
+        double.Parse(text ?? throw new InvalidOperationException("The bare program said nothing."), System.Globalization.CultureInfo.InvariantCulture);
+}

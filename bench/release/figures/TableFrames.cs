@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using CFramework;
+using SDL;
+using SkiaSharp;
+using Spades.Desktop;
+using Spades.Economy;
+using static SDL.SDL3;
+
+namespace Spades.Bench.Release;
+
+/// <summary>
+/// The table's frames as the program makes them on the processor, into a window of the design size: the worst of
+/// the first deal once the loading screen has gone, and those with a card in flight, whole and without Skia's part.
+/// </summary>
+internal sealed unsafe class TableFrames : IDisposable
+{
+    private const float Frame = 1f / 60;
+    private const int DealSeconds = 60 * 60;
+
+    private readonly SdlWindow window;
+    private readonly CpuPresenter presenter;
+    private readonly SKNoDrawCanvas nothing = new(Stage.DesignWidth, Stage.DesignHeight);
+
+    public TableFrames()
+    {
+        SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new InvalidOperationException($"There is no display to open a window on ({SDL_GetError()}).");
+
+        window = SdlWindow.Open(DesktopOptions.DefaultSize, withGl: false);
+        presenter = new CpuPresenter(window);
+        window.Show();
+    }
+
+    /// <summary>The worst frame of the first deal, and the median frames with a card in flight.</summary>
+    /// <summary>Of the frames with a card in flight: the milliseconds of the stage's drawing alone.</summary>
+    public Frames Drawing { get; } = new();
+
+    public (double Worst, Frames InFlight, Frames WithoutSkia) Measure()
+    {
+        using var game = new GameSession();
+        var player = new Player(game, Frame);
+        player.ReachMap();
+        var table = player.OpenTable();
+        var worst = 0.0;
+        var inFlight = new Frames();
+        var withoutSkia = new Frames();
+        for (var frame = 0; frame < DealSeconds / Frame; frame++)
+        {
+            if (UIManager.I.GetOpenUI(SpadeCF.SummaryUI) is not null)
+                break;
+
+            player.Act();
+            Pump();
+            var flying = IsCardInFlight(game.Stage, table);
+            var start = Stopwatch.GetTimestamp();
+            game.Step(Frame);
+            var stepped = Stopwatch.GetTimestamp();
+            var drawing = 0.0;
+            if (game.Stage.NeedsDrawing)
+            {
+                presenter.Present(Screen.Width, Screen.Height, canvas =>
+                {
+                    var from = Stopwatch.GetTimestamp();
+                    game.Stage.Draw(canvas);
+                    drawing = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
+                });
+            }
+
+            var drawn = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            worst = Math.Max(worst, drawn);
+            if (!flying)
+                continue;
+
+            inFlight.Add(drawn);
+            Drawing.Add(drawing);
+
+            // The same frame's own work: its step, and its drawing walked onto a canvas that draws nothing.
+            var walk = Stopwatch.GetTimestamp();
+            game.Stage.Draw(nothing);
+            withoutSkia.Add((Stopwatch.GetElapsedTime(start, stepped) + Stopwatch.GetElapsedTime(walk)).TotalMilliseconds);
+        }
+
+        return (worst, inFlight, withoutSkia);
+    }
+
+    public void Dispose()
+    {
+        nothing.Dispose();
+        presenter.Dispose();
+        window.Dispose();
+        SDL_Quit();
+    }
+
+    // Once the bids are in, what moves on the table is cards: played ones flying in, and tricks flying off.
+    private static bool IsCardInFlight(Stage stage, Table.SpadesGameMainUI table) =>
+        !table.IsBetSelectOpen && table.Room.PPS.Sum(seat => seat.Pokers.Count) < 52 && Census.RunningTweens(stage) > 0;
+
+    private static void Pump()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+        }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Spades.Desktop.Tests;
+
+/// <summary>
+/// Places on the game's screens, in design units from the centre with y upwards, worked out from their templates.
+/// </summary>
+internal static class Places
+{
+    // The consent: a 680 x 460 popup at the centre.
+    public static readonly (float X, float Y) Terms = (-150, -30);
+
+    /// <summary>"Accept and play", left of its caption: 70 above the popup's lower edge.</summary>
+    public static readonly (float X, float Y) Accept = (-135, -160);
+
+    /// <summary>The daily bonus's "Claim", left of its caption: 56 above the lower edge of a 1200 x 560 popup.</summary>
+    public static readonly (float X, float Y) Claim = (-100, -224);
+
+    /// <summary>
+    /// The first level's Play: the first of four 300-wide cards 22 apart in a row 50 below the centre, and 168 below
+    /// the card's centre at its scale of 0.93.
+    /// </summary>
+    public static readonly (float X, float Y) FirstPlay = (-483, -50 - (168 * 0.93f));
+
+    /// <summary>
+    /// The bid "3", left of its figure: the fourth of seven 82 x 62 cells 8 apart, in the upper of two rows 10 apart
+    /// around a point 22 above the centre.
+    /// </summary>
+    public static readonly (float X, float Y) BidThree = (-30, 22 + 36);
+
+    /// <summary>The bid "13", left of its figure: the last cell of the lower row.</summary>
+    public static readonly (float X, float Y) BidThirteen = (270 - 30, 22 - 36);
+
+    /// <summary>
+    /// A point of the turn ring around the player's picture, up and to the right: the ring, 98 across, sits 56 in
+    /// from the left of the 250-wide seat at (-500, -200).
+    /// </summary>
+    public static readonly (float X, float Y) PlayerRing = (-569 + 32, -200 + 32);
+
+    /// <summary>
+    /// A point near the left edge of a card of a hand of a number of cards, low on the card where no pip lies. The
+    /// hand is a row of 120-wide cards 50 apart around a point 130 above the lower edge, each 10 lower on its arc.
+    /// </summary>
+    public static (float X, float Y) HandCard(int index, int count) =>
+        (-(50 * (count - 1) / 2f) - 60 + (50 * index) + 15, -375 + 130 - 10 - 60);
+
+    /// <summary>A card of the hand at the middle of its visible edge, where a tap plays it.</summary>
+    public static (float X, float Y) HandCardTap(int index, int count) =>
+        (-(50 * (count - 1) / 2f) - 60 + (50 * index) + 25, -375 + 130 - 10);
+
+    /// <summary>Whether the window shows the consent, by its gold button.</summary>
+    public static bool ConsentIsShown(WindowPicture picture) =>
+        Colours.IsGold(GameWindow.At(picture, Accept.X, Accept.Y));
+}
