@@ -82,9 +82,6 @@ internal sealed class GameRun : StageDriver
         }
         finally
         {
-            // A process opens its bundles once; the next run here starts as a new process would.
-            foreach (var bundle in Bundle.AllOpen.ToList())
-                bundle.Unload(unloadAllLoadedObjects: true);
             PhoneStandIns.Uninstall();
             StartMain.Configure = null;
             Resources.Root = null;
