@@ -32,6 +32,7 @@ internal sealed class GameRun : StageDriver
 
         // What a run leaves in the process's statics, a new process would not have.
         AccountDataManager.banSave = false;
+        PCV.CheckinRecoder = null;
         Phone = PhoneStandIns.Install(ProjectDefine.LogPath);
 
         // As shipped: no servers, so no connection is opened, and the pages that ship beside the program.

@@ -169,7 +169,7 @@ internal sealed partial class Monkey
         if (reconcile)
             ledger.Reconcile("at the quit");
         ThrowOnFaults();
-        ClaimWarnings();
+        ClaimLog();
         ledger.StopListening();
 
         // Now and then the player has set the clock back while the game was closed, never before the first start.

@@ -24,6 +24,7 @@ internal sealed partial class Monkey : IDisposable
     private readonly List<LogEntry> failures = [];
     private GameRun run;
     private int framesPerSecond;
+    private int loggedInRun;
 
     /// <param name="keepTrace">Keeps every step in <see cref="Trace"/>.</param>
     public Monkey(int seed, string dataFolder, bool keepTrace = false)
@@ -74,7 +75,7 @@ internal sealed partial class Monkey : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
-        ClaimWarnings();
+        ClaimLog();
         ledger.StopListening();
         run.Dispose();
     }
@@ -110,6 +111,10 @@ internal sealed partial class Monkey : IDisposable
 
     private void Frame(float? length = null)
     {
+        // As the program's loop does, no frame follows the one in which the game asked to quit.
+        if (run.Stage.IsQuitRequested)
+            return;
+
         var seconds = length ?? 1f / framesPerSecond;
         run.RunFrameOf(seconds);
         Seconds += seconds;
@@ -124,16 +129,20 @@ internal sealed partial class Monkey : IDisposable
                 failures.Add(entry);
             else if (entry.Type == LogType.Warning)
                 Warnings[entry.Message] = Warnings.GetValueOrDefault(entry.Message) + 1;
+            if (entry.Type != LogType.Info)
+                loggedInRun++;
         }
     }
 
-    // Errors fail the monkey as they come; warnings are counted, and the stage's own check of them is answered here.
-    private void ClaimWarnings()
+    // The monkey reports errors itself as they come, and counts warnings: the stage's own check of them, which would
+    // hide the monkey's report, is answered here.
+    private void ClaimLog()
     {
         lock (failures)
         {
-            if (Warnings.Count > 0 && failures.Count == 0)
+            if (loggedInRun > 0)
                 run.ExpectLog("");
+            loggedInRun = 0;
         }
     }
 

@@ -87,7 +87,12 @@ public sealed class DailyBounsUICtrl : DailyBounsUICtrl_Base
     {
         var log = CheckinLog();
         if (log.IsCheckin(WallClock.Now))
+        {
+            // Today's bonus is paid already: the screen still goes, or it could never be left.
+            onClose.SafeInvoke();
+            UIManager.I.Close(UITypeDefine.DailyBounsUI, isDestroy: true);
             return;
+        }
 
         log.Checkin(1);
         var rewards = dailyRewards[nowDayIndex];
