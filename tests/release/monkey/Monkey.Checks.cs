@@ -37,12 +37,7 @@ internal sealed partial class Monkey
         if (run.Stage.IsQuitRequested)
         {
             Did($"the game quit itself");
-
-            // The settings' erase quits with every account's data gone: the next run starts as a new player.
-            var erased = !Directory.Exists(AccountDataManager.AccountDataDir);
-            if (erased)
-                ledger.Erased();
-            Restart(reconcile: !erased);
+            Restart();
         }
     }
 

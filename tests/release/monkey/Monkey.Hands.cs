@@ -1,3 +1,4 @@
+using CFramework;
 using Spades.StandIns;
 
 namespace Spades.Release.Tests.Monkey;
@@ -160,14 +161,18 @@ internal sealed partial class Monkey
         run.Phone.Ads.Fill = fill;
     }
 
-    private void Restart(bool reconcile = true)
+    private void Restart()
     {
         Did($"quit and restart");
 
         // The window's close comes in a frame of its own, after the one that announced the last change.
         Frame();
-        if (reconcile)
+
+        // The settings' erase leaves every account's data gone, and quits: the next run starts as a new player.
+        if (Directory.Exists(AccountDataManager.AccountDataDir))
             ledger.Reconcile("at the quit");
+        else
+            ledger.Erased();
         ThrowOnFaults();
         ClaimLog();
         ledger.StopListening();
