@@ -12,23 +12,27 @@ internal sealed class GameRun : StageDriver
 {
     private const string PreferencesFile = "preferences.json";
 
-    private GameRun(string dataFolder, DateTimeOffset at, int seed)
+    private readonly string bundles;
+
+    private GameRun(string dataFolder, string bundles, DateTimeOffset at, int seed)
         : base(options => options with { Seed = seed })
     {
         DataFolder = dataFolder;
+        this.bundles = bundles;
         Clock.SetUtcNow(at);
         RandomHelper.Source = new Random(seed);
         Device.Facts = new DeviceFacts
         {
             DeviceId = "release-tests",
             PersistentDataPath = dataFolder,
-            PackagedAssetsPath = PackedContent.Bundles,
+            PackagedAssetsPath = bundles,
             TemporaryCachePath = Path.Combine(dataFolder, "cache"),
         };
         Preferences.Open(Path.Combine(dataFolder, PreferencesFile));
 
         // What a run leaves in the process's statics, a new process would not have.
         AccountDataManager.banSave = false;
+        PCV.CheckinRecoder = null;
         Phone = PhoneStandIns.Install(ProjectDefine.LogPath);
 
         // As shipped: no servers, so no connection is opened, and the pages that ship beside the program.
@@ -53,12 +57,14 @@ internal sealed class GameRun : StageDriver
     public PhoneStandIns Phone { get; }
 
     /// <summary>Starts the first run on a data folder, which need not exist yet.</summary>
-    public static GameRun Start(string dataFolder, int seed = 1, DateTimeOffset? at = null)
+    /// <param name="bundles">The folder of the bundles that ship with the game; by default the packed content's.</param>
+    public static GameRun Start(string dataFolder, int seed = 1, DateTimeOffset? at = null, string? bundles = null)
     {
         // Packing the content runs a stage of its own, so it comes before this one.
         _ = PackedContent.Bundles;
         Directory.CreateDirectory(dataFolder);
-        return new GameRun(dataFolder, at ?? new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero), seed);
+        var start = at ?? new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
+        return new GameRun(dataFolder, bundles ?? PackedContent.Bundles, start, seed);
     }
 
     /// <summary>Quits as a player closing the window does, and starts the next run on the same folder.</summary>
@@ -66,7 +72,7 @@ internal sealed class GameRun : StageDriver
     {
         var now = at ?? Clock.GetUtcNow();
         Dispose();
-        return new GameRun(DataFolder, now, seed);
+        return new GameRun(DataFolder, bundles, now, seed);
     }
 
     public override void Dispose()
@@ -77,9 +83,6 @@ internal sealed class GameRun : StageDriver
         }
         finally
         {
-            // A process opens its bundles once; the next run here starts as a new process would.
-            foreach (var bundle in Bundle.AllOpen.ToList())
-                bundle.Unload(unloadAllLoadedObjects: true);
             PhoneStandIns.Uninstall();
             StartMain.Configure = null;
             Resources.Root = null;

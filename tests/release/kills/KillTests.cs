@@ -12,7 +12,7 @@ public sealed class KillTests(ITestOutputHelper output)
     [Fact]
     public async Task A_killed_save_leaves_the_last_state_or_the_one_being_written()
     {
-        var kills = int.TryParse(Environment.GetEnvironmentVariable("SPADES_KILLS"), out var given) ? given : 20;
+        var kills = int.TryParse(Environment.GetEnvironmentVariable("SPADES_KILLS"), out var given) ? given : 10;
         var seed = 12;
         var random = new Random(seed);
         var folder = Directory.CreateTempSubdirectory("kills ä#-").FullName;

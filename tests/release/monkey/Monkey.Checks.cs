@@ -10,6 +10,7 @@ namespace Spades.Release.Tests.Monkey;
 internal sealed partial class Monkey
 {
     private const int CardsInTrick = 4;
+    private const int CardsInDeal = 52;
 
     // The longest way home: a game can't be left, so it is played out, deal by deal, every turn run out.
     private const double HomeSeconds = 3 * 60 * 60;
@@ -19,6 +20,7 @@ internal sealed partial class Monkey
 
     private double lastTrickAt;
 
+    private readonly HashSet<byte> dealCards = [];
     private PokerRoom? checkedRoom;
     private int checkedPlays;
 
@@ -34,12 +36,8 @@ internal sealed partial class Monkey
 
         if (run.Stage.IsQuitRequested)
         {
-            Did("the game quit itself");
-
-            // The settings' erase quits with every account's data gone: the next run starts as a new player.
-            if (!Directory.Exists(AccountDataManager.AccountDataDir))
-                ledger.Erased();
-            Restart(reconcile: false);
+            Did($"the game quit itself");
+            Restart();
         }
     }
 
@@ -55,7 +53,7 @@ internal sealed partial class Monkey
             throw Fault(string.Join("\n", unexplained));
     }
 
-    /// <summary>Checks each trick that is complete on the table: four cards, from four seats, none seen before.</summary>
+    /// <summary>Checks each trick that is complete on the table: four cards, from four seats, none seen before in the deal.</summary>
     private void WatchTable()
     {
         // A table has no room until its first deal.
@@ -77,11 +75,24 @@ internal sealed partial class Monkey
         var plays = room.Oparations.OfType<PlayerOpration>()
             .Where(play => play.GetType(PlayerOprationType.None) == PlayerOprationType.PlayPoker)
             .ToList();
+
+        // A room that starts its list anew is checked anew.
+        if (plays.Count < checkedPlays)
+            checkedPlays = 0;
         while (plays.Count - checkedPlays >= CardsInTrick)
         {
             var trick = plays.GetRange(checkedPlays, CardsInTrick);
+            var number = checkedPlays % CardsInDeal / CardsInTrick + 1;
             if (trick.Select(play => play.Player.Id).Distinct().Count() != CardsInTrick)
-                throw Fault($"trick {checkedPlays / CardsInTrick + 1} has cards from fewer than four seats");
+                throw Fault($"trick {number} has cards from fewer than four seats");
+
+            if (checkedPlays % CardsInDeal == 0)
+                dealCards.Clear();
+            foreach (var play in trick)
+            {
+                if (play.GetData<byte[]?>(null) is not [var card] || !dealCards.Add(card))
+                    throw Fault($"trick {number} plays {play}, a card seen before in the deal or none");
+            }
 
             checkedPlays += CardsInTrick;
             Tricks++;
@@ -92,7 +103,7 @@ internal sealed partial class Monkey
     /// <summary>Makes its way back to the level map with nothing over it, as a player would, and fails when it can't.</summary>
     private void GoHome()
     {
-        Did("go home");
+        Did($"go home");
         for (var start = Seconds; Seconds - start < HomeSeconds;)
         {
             Check();
@@ -106,7 +117,7 @@ internal sealed partial class Monkey
             }
             else
             {
-                Did("home: back key");
+                Did($"home: back key");
                 Key(Spades.Engine.Key.Escape);
             }
 

@@ -1,3 +1,4 @@
+using CFramework;
 using Spades.StandIns;
 
 namespace Spades.Release.Tests.Monkey;
@@ -30,7 +31,7 @@ internal sealed partial class Monkey
                 DragSomething();
                 break;
             case < 66:
-                Did("back key");
+                Did($"back key");
                 Key(Spades.Engine.Key.Escape);
                 break;
             case < 69:
@@ -49,7 +50,7 @@ internal sealed partial class Monkey
                 ChangeAds();
                 break;
             case < 80 when roll % 2 == 0:
-                Restart(reconcile: true);
+                Restart();
                 break;
             case < 82:
                 GoHome();
@@ -160,14 +161,22 @@ internal sealed partial class Monkey
         run.Phone.Ads.Fill = fill;
     }
 
-    private void Restart(bool reconcile = true)
+    private void Restart()
     {
-        Did("quit and restart");
-        if (reconcile)
+        Did($"quit and restart");
+
+        // The window's close comes in a frame of its own, after the one that announced the last change.
+        Frame();
+
+        // The settings' erase leaves every account's data gone, and quits: the next run starts as a new player.
+        if (Directory.Exists(AccountDataManager.AccountDataDir))
             ledger.Reconcile("at the quit");
+        else
+            ledger.Erased();
         ThrowOnFaults();
-        ClaimWarnings();
+        ClaimLog();
         ledger.StopListening();
+
         // Now and then the player has set the clock back while the game was closed, never before the first start.
         var back = random.Next(12) == 0 ? TimeSpan.FromHours(random.Next(1, 48)) : TimeSpan.Zero;
         var at = run.Clock.GetUtcNow() - back < FirstStart ? FirstStart : run.Clock.GetUtcNow() - back;

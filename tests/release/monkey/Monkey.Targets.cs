@@ -7,7 +7,7 @@ internal sealed partial class Monkey
     // The buttons a player takes to get back to the map, best first: accept what must be accepted, then close,
     // decline or leave.
     private static readonly string[] HomeButtons =
-        ["Accept", "Close", "Cancel", "No", "Back", "Lobby", "Home", "Collect", "Claim", "Contiune", "Continue", "Ok", "Yes"];
+        ["Accept", "Cancel", "Close", "No", "Back", "Lobby", "Home", "Collect", "Claim", "Contiune", "Continue", "Ok", "Yes"];
 
     // What moves the game on: a level's play button, a bid, and the cards in hand.
     private static readonly string[] GameButtons = ["PlayButton", "Bet", "Contiune", "Continue", "Collect", "Next"];

@@ -14,7 +14,7 @@ internal sealed partial class Monkey : IDisposable
     // The game must hold at any frame rate; each run takes one of these.
     private static readonly int[] FrameRates = [10, 20, 30, 60];
 
-    private const int RememberedSteps = 12;
+    private const int RememberedSteps = 40;
 
     private static readonly DateTimeOffset FirstStart = new(2026, 6, 1, 9, 0, 0, TimeSpan.Zero);
 
@@ -24,10 +24,13 @@ internal sealed partial class Monkey : IDisposable
     private readonly List<LogEntry> failures = [];
     private GameRun run;
     private int framesPerSecond;
+    private int loggedInRun;
 
-    public Monkey(int seed, string dataFolder)
+    /// <param name="keepTrace">Keeps every step in <see cref="Trace"/>.</param>
+    public Monkey(int seed, string dataFolder, bool keepTrace = false)
     {
         Seed = seed;
+        Trace = keepTrace ? [] : null;
         random = new Random(seed);
         Log.Written += Record;
         run = GameRun.Start(dataFolder, seed, FirstStart);
@@ -49,6 +52,12 @@ internal sealed partial class Monkey : IDisposable
 
     public int Steps { get; private set; }
 
+    /// <summary>The warnings logged, by their text, over every run: the player sees none of them, but a reader should.</summary>
+    public Dictionary<string, int> Warnings { get; } = [];
+
+    /// <summary>Every step with the balances after it, when it was asked for at the start.</summary>
+    public List<string>? Trace { get; }
+
     /// <summary>Plays until the simulated time is up, then makes its way back to the level map.</summary>
     public void Play(double seconds)
     {
@@ -66,7 +75,7 @@ internal sealed partial class Monkey : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
-        ClaimWarnings();
+        ClaimLog();
         ledger.StopListening();
         run.Dispose();
     }
@@ -77,13 +86,18 @@ internal sealed partial class Monkey : IDisposable
         ledger.Listen();
         checkedRoom = null;
         checkedPlays = 0;
+        dealCards.Clear();
         Wait(1);
         ledger.Reconcile("at the start");
     }
 
-    private void Did(string step)
+    // Steps are written in the invariant culture, so that runs under any culture can be compared step by step.
+    private void Did(FormattableString step)
     {
-        lastSteps.Enqueue($"{Seconds,8:F1}s {step}");
+        var said = FormattableString.Invariant(
+            $"{Seconds,8:F1}s {step} ({PlayerGD.r.CoinCount} coins, {PlayerGD.r.DiamonCount} diamonds)");
+        Trace?.Add(said);
+        lastSteps.Enqueue(said);
         if (lastSteps.Count > RememberedSteps)
             lastSteps.Dequeue();
     }
@@ -97,14 +111,15 @@ internal sealed partial class Monkey : IDisposable
 
     private void Frame(float? length = null)
     {
+        // As the program's loop does, no frame follows the one in which the game asked to quit.
+        if (run.Stage.IsQuitRequested)
+            return;
+
         var seconds = length ?? 1f / framesPerSecond;
         run.RunFrameOf(seconds);
         Seconds += seconds;
         WatchTable();
     }
-
-    /// <summary>The warnings logged, by their text, over every run: the player sees none of them, but a reader should.</summary>
-    public Dictionary<string, int> Warnings { get; } = [];
 
     private void Record(LogEntry entry)
     {
@@ -114,16 +129,20 @@ internal sealed partial class Monkey : IDisposable
                 failures.Add(entry);
             else if (entry.Type == LogType.Warning)
                 Warnings[entry.Message] = Warnings.GetValueOrDefault(entry.Message) + 1;
+            if (entry.Type != LogType.Info)
+                loggedInRun++;
         }
     }
 
-    // Errors fail the monkey as they come; warnings are counted, and the stage's own check of them is answered here.
-    private void ClaimWarnings()
+    // The monkey reports errors itself as they come, and counts warnings: the stage's own check of them, which would
+    // hide the monkey's report, is answered here.
+    private void ClaimLog()
     {
         lock (failures)
         {
-            if (Warnings.Count > 0 && failures.Count == 0)
+            if (loggedInRun > 0)
                 run.ExpectLog("");
+            loggedInRun = 0;
         }
     }
 

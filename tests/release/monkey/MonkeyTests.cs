@@ -20,7 +20,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         double hours = 0;
         for (var seed = first; seed <= last; seed++)
         {
-            var folder = Directory.CreateTempSubdirectory("monkey-").FullName;
+            var folder = Directory.CreateTempSubdirectory("monkey ä#-").FullName;
             try
             {
                 using var monkey = new Monkey(seed, folder);

@@ -32,6 +32,8 @@ public sealed class DailyBounsUICtrl : DailyBounsUICtrl_Base
     /// <summary>Today's day of the week, 0 to 6.</summary>
     public int nowDayIndex;
 
+    private bool isClaimed;
+
     /// <summary>Run once the screen has gone after a claim.</summary>
     public Action? onClose;
 
@@ -85,9 +87,18 @@ public sealed class DailyBounsUICtrl : DailyBounsUICtrl_Base
 
     public override void OnClaimClick()
     {
+        if (isClaimed)
+            return;
+
+        isClaimed = true;
         var log = CheckinLog();
         if (log.IsCheckin(WallClock.Now))
+        {
+            // Today's bonus was paid before this screen opened: it still goes, or it could never be left.
+            onClose.SafeInvoke();
+            UIManager.I.Close(UITypeDefine.DailyBounsUI, isDestroy: true);
             return;
+        }
 
         log.Checkin(1);
         var rewards = dailyRewards[nowDayIndex];

@@ -9,6 +9,7 @@ namespace Spades.Game.Tests.Table;
 public sealed class SummaryTests
 {
     private const string Summary = "Canvas/UIRoot/SpadesSummaryUI";
+    private const string LevelUpButtons = "PlayerLevelUpUI/Content/Buttons";
     private const int GameFrames = 400_000;
 
     [Fact]
@@ -77,6 +78,30 @@ public sealed class SummaryTests
         stage.Driver.RunSeconds(0.6);
         stage.Driver.Click(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
         stage.Driver.RunFrames(5);
+
+        Assert.Equal(0, PlayerGD.r.CoinCount);
+    }
+
+    [Fact]
+    public void After_a_level_up_a_replay_that_cant_be_paid_still_leaves_the_way_to_the_map()
+    {
+        using var stage = new TableStage();
+        stage.Open();
+        FinishGame(stage);
+        stage.Driver.Click(Summary + "/Content/ContiuneButton");
+        stage.Driver.RunSeconds(1.5);
+        MessageManger.SendMessage(ProjectMessage.PlayerLevelUp, null);
+        PDM.ChangeCoin(-PlayerGD.r.CoinCount);
+        stage.Driver.RunFrames(2);
+
+        stage.Driver.Click(Summary + "/RewardUI/Content/Buttons/ContiuneButton");
+        stage.Driver.RunSeconds(1);
+        stage.Driver.Click(LevelUpButtons + "/ContiuneButton");
+        stage.Driver.RunFrames(20);
+        stage.Driver.Click("GameChargeUI/Content/CloseButton");
+        stage.Driver.RunSeconds(0.6);
+        stage.Driver.Click(LevelUpButtons + "/BackButton");
+        stage.Driver.RunUntil(() => UIManager.I.GetOpenUI(UITypeDefine.LevelMapUI) is not null, 600);
 
         Assert.Equal(0, PlayerGD.r.CoinCount);
     }
