@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 
-namespace CFramework.Tests;
+namespace Spades.Tests.Support;
 
 /// <summary>A loopback server that answers from a table of paths, 404 "missing" for any other path.</summary>
 public sealed class AnsweringServer : IDisposable
