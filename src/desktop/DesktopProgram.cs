@@ -100,8 +100,9 @@ internal static unsafe class DesktopProgram
     {
         if (options.Renderer != RendererChoice.Cpu)
         {
-            // Without an OpenGL library not even the window for it can be made.
             var hardwareOnly = options.Renderer == RendererChoice.Auto;
+
+            // Without an OpenGL library not even the window for it can be made.
             var glWindow = SdlWindow.TryOpen(options.Size, withGl: true, out var reason);
             if (glWindow is not null && GlPresenter.TryStart(glWindow, hardwareOnly, out reason) is { } gl)
                 return (glWindow, gl);
@@ -114,7 +115,7 @@ internal static unsafe class DesktopProgram
         return (window, new CpuPresenter(window));
     }
 
-    // Wakes the frame loop from its wait, from any thread.
+    /// <summary>Wakes the frame loop from its wait; safe from any thread.</summary>
     private static void Wake()
     {
         var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };

@@ -92,7 +92,7 @@ public sealed class ContentBuildTests : IDisposable
         File.WriteAllText(
             Path.Combine(tables, "tables.xml"),
             "<tables><namespace value=\"Spades\" /><table name=\"Settings\" direction=\"vert\" /></tables>");
-        File.WriteAllBytes(Path.Combine(tables, "Game.xlsx"), Spades.Sheets.Tests.Xlsx.Write(
+        File.WriteAllBytes(Path.Combine(tables, "Game.xlsx"), Xlsx.Write(
             ("Settings", [["key", "type", "value"], ["StartCoins", "int", 200]])));
 
         Assert.Equal((0, ""), (folder.Build().Code, folder.Errors));
@@ -105,7 +105,7 @@ public sealed class ContentBuildTests : IDisposable
             bundle.Unload(true);
         }
 
-        File.WriteAllBytes(Path.Combine(tables, "Game.xlsx"), Spades.Sheets.Tests.Xlsx.Write(
+        File.WriteAllBytes(Path.Combine(tables, "Game.xlsx"), Xlsx.Write(
             ("Settings", [["key", "type", "value"], ["StartCoins", "int", "lots"]])));
         Assert.Equal(1, folder.Build().Code);
         Assert.Contains("TableGenerator: error:", folder.Errors, StringComparison.Ordinal);

@@ -14,15 +14,15 @@ public sealed class FirstGameTests : IDisposable
     // player's own.
     private static readonly TimeSpan Reaction = TimeSpan.FromSeconds(3);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("spades-first-game-").FullName;
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [SkippableFact]
     public async Task A_new_player_accepts_claims_sits_at_the_first_table_bids_and_plays_a_card()
     {
         using var display = await DisplayServer.Start();
-        using var run = SpadesRun.Start(display.Name, "--data-dir", Path.Combine(folder, "data"), "--renderer", "cpu");
+        using var run = SpadesRun.Start(display.Name, "--data-dir", folder["data"], "--renderer", "cpu");
         await run.WaitForLine("Spades is open");
         var window = await GameWindow.Find(display);
 

@@ -3,9 +3,9 @@ namespace Spades.Desktop.Tests;
 /// <summary>What the program does before any window opens: options, the data folder and the lock on it.</summary>
 public sealed class StartTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("spades-start-").FullName;
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("--help", "--data-dir")]
@@ -37,7 +37,7 @@ public sealed class StartTests : IDisposable
     [Fact]
     public async Task Without_a_display_it_says_so_in_one_line()
     {
-        var (exitCode, run) = await SpadesRun.RunToEnd(null, "--data-dir", folder);
+        var (exitCode, run) = await SpadesRun.RunToEnd(null, "--data-dir", folder.Path);
 
         Assert.Equal(1, exitCode);
         var line = Assert.Single(run.Errors);
@@ -47,7 +47,7 @@ public sealed class StartTests : IDisposable
     [Fact]
     public async Task A_data_folder_that_cant_be_written_is_an_error_before_the_window()
     {
-        var file = Path.Combine(folder, "a file");
+        var file = folder["a file"];
         await File.WriteAllTextAsync(file, "in the way");
 
         var (exitCode, run) = await SpadesRun.RunToEnd(null, "--data-dir", Path.Combine(file, "data"));
@@ -60,23 +60,23 @@ public sealed class StartTests : IDisposable
     [Fact]
     public async Task A_second_copy_on_the_same_folder_says_so_and_touches_nothing()
     {
-        var lockFile = Path.Combine(folder, "spades.lock");
+        var lockFile = folder["spades.lock"];
         int exitCode;
         SpadesRun run;
         using (var held = new FileStream(lockFile, FileMode.Create, FileAccess.ReadWrite, FileShare.None))
         {
             held.Write("held"u8);
             held.Flush();
-            (exitCode, run) = await SpadesRun.RunToEnd(null, "--data-dir", folder);
+            (exitCode, run) = await SpadesRun.RunToEnd(null, "--data-dir", folder.Path);
             Assert.Equal(3, exitCode);
             Assert.Contains("already running", Assert.Single(run.Errors));
         }
 
         Assert.Equal("held", await File.ReadAllTextAsync(lockFile));
-        Assert.Equal([lockFile], Directory.GetFileSystemEntries(folder));
+        Assert.Equal([lockFile], Directory.GetFileSystemEntries(folder.Path));
 
         // Once the first copy has gone, whatever way, the next one gets past the lock.
-        (exitCode, run) = await SpadesRun.RunToEnd(null, "--data-dir", folder);
+        (exitCode, run) = await SpadesRun.RunToEnd(null, "--data-dir", folder.Path);
         Assert.Equal(1, exitCode);
         Assert.DoesNotContain(run.Errors, line => line.Contains("already running", StringComparison.Ordinal));
     }
@@ -84,11 +84,11 @@ public sealed class StartTests : IDisposable
     [Fact]
     public async Task The_data_lives_in_the_users_data_folder()
     {
-        var home = new Dictionary<string, string> { ["XDG_DATA_HOME"] = folder };
+        var home = new Dictionary<string, string> { ["XDG_DATA_HOME"] = folder.Path };
         var (exitCode, run) = await SpadesRun.RunToEnd(null, home);
 
         Assert.Equal(1, exitCode);
-        Assert.True(File.Exists(Path.Combine(folder, "spades", "spades.lock")), run.Printed());
+        Assert.True(File.Exists(folder[Path.Combine("spades", "spades.lock")]), run.Printed());
     }
 
     private static void NoStackTrace(SpadesRun run) =>

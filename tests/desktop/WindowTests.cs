@@ -8,11 +8,11 @@ public sealed class WindowTests : IDisposable
 {
     private const int Clicks = 20;
 
-    private readonly string folder = Directory.CreateTempSubdirectory("spades-window-").FullName;
+    private readonly TempFolder folder = new();
 
-    private string DataDir => Path.Combine(folder, "data");
+    private string DataDir => folder["data"];
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     // A fresh player meets the consent first; each press of its "Terms of Service" opens the terms page.
     [SkippableTheory]
@@ -23,7 +23,7 @@ public sealed class WindowTests : IDisposable
         string renderer, string drawnBy, int signal)
     {
         using var display = await DisplayServer.Start();
-        var opener = new LinkOpener(folder);
+        var opener = new LinkOpener(folder.Path);
         using var run = SpadesRun.Start(display.Name, opener.Environment, "--data-dir", DataDir, "--renderer", renderer);
         await run.WaitForLine("Spades is open");
         Assert.Contains(run.Output, line => line.Contains($"drawn by {drawnBy}", StringComparison.Ordinal));
@@ -58,7 +58,7 @@ public sealed class WindowTests : IDisposable
     public async Task Without_OpenGL_the_window_is_drawn_on_the_processor()
     {
         using var display = await DisplayServer.Start();
-        var noGl = new Dictionary<string, string> { ["SDL_OPENGL_LIBRARY"] = Path.Combine(folder, "missing-libGL.so") };
+        var noGl = new Dictionary<string, string> { ["SDL_OPENGL_LIBRARY"] = folder["missing-libGL.so"] };
         using var run = SpadesRun.Start(display.Name, noGl, "--data-dir", DataDir, "--renderer", "gl");
 
         await run.WaitForLine("drawn by cpu");
@@ -70,7 +70,7 @@ public sealed class WindowTests : IDisposable
     public async Task With_a_sound_device_the_mix_plays_through_it()
     {
         using var display = await DisplayServer.Start();
-        var opener = new LinkOpener(folder);
+        var opener = new LinkOpener(folder.Path);
         var environment = new Dictionary<string, string>(opener.Environment) { ["SDL_AUDIO_DRIVER"] = "dummy" };
         using var run = SpadesRun.Start(display.Name, environment, "--data-dir", DataDir, "--renderer", "cpu");
         await run.WaitForLine("Spades is open");

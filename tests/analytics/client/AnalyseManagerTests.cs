@@ -9,7 +9,7 @@ public sealed class AnalyseManagerTests : IDisposable
     private const string Events = "/api/UserEvent/";
     private const string Accepted = """{"SC":1,"EC":0,"EM":""}""";
 
-    private readonly LoopbackServer server = new();
+    private readonly AnsweringServer server = new();
     private readonly AnalyticsDriver driver = new();
 
     private static AnalyseManager Client => AnalyticsDriver.Client;

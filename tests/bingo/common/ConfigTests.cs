@@ -1,4 +1,4 @@
-using static Bingo.Tests.ServedTables;
+using static Spades.Tests.Support.TableFiles;
 
 namespace Bingo.Tests;
 
@@ -8,7 +8,7 @@ public sealed class ConfigTests
     public void SettingsAreReadFromTheBingoSheetWithDefaultsForMissingKeys()
     {
         using var driver = new GameDriver();
-        var sheet = KeyValues(("CardCount", 4), ("CardCountValues", "[1, 2, 4]"), ("Title", "Daub!"));
+        var sheet = KeyValues(("CardCount", Int(4)), ("CardCountValues", Text("[1, 2, 4]")), ("Title", Text("Daub!")));
         using var tables = new ServedTables((BingoPCD.BingoConfigsName, File((BingoPCD.BingoConfigsName, sheet))));
 
         BingoPCD.InitBingoConfig();

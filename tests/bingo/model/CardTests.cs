@@ -41,15 +41,17 @@ public sealed class CardTests
     {
         for (var seed = 0; seed < 200; seed++)
         {
-            RandomHelper.Source = new Random(seed);
-            var engine = new SizedEngine(side);
-            engine.Init(1);
-            var card = engine.PanelDatas[0];
-            var numbered = card.AllNodes.Count(node => node.Number > 0);
+            Seeded.Run(seed, () =>
+            {
+                var engine = new SizedEngine(side);
+                engine.Init(1);
+                var card = engine.PanelDatas[0];
+                var numbered = card.AllNodes.Count(node => node.Number > 0);
 
-            // Five columns of fifteen numbers: a wider card numbers what the last column's pool can hold.
-            Assert.Equal(Math.Min(side * side, (4 * side) + 15), numbered);
-            Assert.Equal(numbered, card.NumberToNodeMap.Count);
+                // Five columns of fifteen numbers: a wider card numbers what the last column's pool can hold.
+                Assert.Equal(Math.Min(side * side, (4 * side) + 15), numbered);
+                Assert.Equal(numbered, card.NumberToNodeMap.Count);
+            });
         }
     }
 

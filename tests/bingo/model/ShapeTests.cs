@@ -28,21 +28,23 @@ public sealed class ShapeTests
     {
         for (var seed = 0; seed < 500; seed++)
         {
-            RandomHelper.Source = new Random(seed);
-            var shape = new BingoShape(hori, vert);
-
-            Assert.Equal(patterns, shape.BingoShapes.Count);
-            Assert.Equal(keys, shape.KeyNodes.Distinct().Count());
-            Assert.All(shape.BingoShapes, item => Assert.Contains(item.Nodes, node => node.IsClassKeyNode));
-            Assert.Equal(hori * vert - keys, shape.DontkeyNodes.Count);
-            if (hori == vert && hori >= 5 && hori % 2 == 1)
-                Assert.False(shape[hori / 2, vert / 2]!.IsClassKeyNode);
-            if (hori == vert)
+            Seeded.Run(seed, () =>
             {
-                var interior = shape.KeyNodes.Skip(3).ToList();
-                Assert.Equal(hori - 2, interior.Select(node => node.Hori).Distinct().Count());
-                Assert.Equal(hori - 2, interior.Select(node => node.Vert).Distinct().Count());
-            }
+                var shape = new BingoShape(hori, vert);
+
+                Assert.Equal(patterns, shape.BingoShapes.Count);
+                Assert.Equal(keys, shape.KeyNodes.Distinct().Count());
+                Assert.All(shape.BingoShapes, item => Assert.Contains(item.Nodes, node => node.IsClassKeyNode));
+                Assert.Equal(hori * vert - keys, shape.DontkeyNodes.Count);
+                if (hori == vert && hori >= 5 && hori % 2 == 1)
+                    Assert.False(shape[hori / 2, vert / 2]!.IsClassKeyNode);
+                if (hori == vert)
+                {
+                    var interior = shape.KeyNodes.Skip(3).ToList();
+                    Assert.Equal(hori - 2, interior.Select(node => node.Hori).Distinct().Count());
+                    Assert.Equal(hori - 2, interior.Select(node => node.Vert).Distinct().Count());
+                }
+            });
         }
     }
 

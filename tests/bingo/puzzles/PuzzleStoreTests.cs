@@ -1,5 +1,5 @@
 using Spades.Shell;
-using static Bingo.Tests.ServedTables;
+using static Spades.Tests.Support.TableFiles;
 
 namespace Bingo.Tests;
 

@@ -1,84 +1,36 @@
-using System.Net;
-using System.Net.Sockets;
+using System.Text;
 
 namespace Bingo.Tests;
 
 /// <summary>
-/// A game file server on the loopback address: one status and body for every request, each path and request body
-/// recorded.
+/// The game's file server for one test, on the loopback address: one status and body for every request, each path and
+/// request body recorded.
 /// </summary>
 public sealed class FileServer : IDisposable
 {
-    private readonly HttpListener listener = new();
-    private readonly List<string> paths = [];
-    private readonly List<string> bodies = [];
     private readonly (string, int) savedServer = (AppConfigs.ResServerIp, AppConfigs.ResServerPort);
+    private readonly LoopbackServer server;
 
     public FileServer(int status, string body)
     {
-        var port = FreePort();
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
-        (AppConfigs.ResServerIp, AppConfigs.ResServerPort) = ("127.0.0.1", port);
-        _ = Task.Run(async () =>
+        var bytes = Encoding.UTF8.GetBytes(body);
+        server = new LoopbackServer(async context =>
         {
-            while (listener.IsListening)
-            {
-                HttpListenerContext context;
-                try
-                {
-                    context = await listener.GetContextAsync().ConfigureAwait(false);
-                }
-                catch (Exception failure) when (failure is HttpListenerException or ObjectDisposedException)
-                {
-                    return;
-                }
-
-                using var reader = new StreamReader(context.Request.InputStream, System.Text.Encoding.UTF8);
-                var received = await reader.ReadToEndAsync().ConfigureAwait(false);
-                lock (paths)
-                {
-                    paths.Add(context.Request.RawUrl ?? "");
-                    bodies.Add(received);
-                }
-
-                context.Response.StatusCode = status;
-                var bytes = System.Text.Encoding.UTF8.GetBytes(body);
-                await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
-                context.Response.Close();
-            }
+            context.Response.StatusCode = status;
+            await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
+            context.Response.Close();
         });
+        (AppConfigs.ResServerIp, AppConfigs.ResServerPort) = ("127.0.0.1", server.Port);
     }
 
-    public IReadOnlyList<string> Paths
-    {
-        get
-        {
-            lock (paths)
-                return [.. paths];
-        }
-    }
+    public IReadOnlyList<string> Paths => [.. server.Requests.Select(request => request.Path)];
 
     /// <summary>The bodies of the requests, read as UTF-8, in the order of <see cref="Paths"/>.</summary>
-    public IReadOnlyList<string> Bodies
-    {
-        get
-        {
-            lock (paths)
-                return [.. bodies];
-        }
-    }
+    public IReadOnlyList<string> Bodies => [.. server.Requests.Select(request => request.Body)];
 
     public void Dispose()
     {
-        listener.Close();
+        server.Dispose();
         (AppConfigs.ResServerIp, AppConfigs.ResServerPort) = savedServer;
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

@@ -10,7 +10,7 @@ namespace Spades.Desktop.Tests;
 public sealed class ShippedSettingsTests : IDisposable
 {
     private static readonly string Shipped = Path.Combine(SpadesRun.ProgramFolder, ShippedSettings.FileName);
-    private readonly string folder = Directory.CreateTempSubdirectory("spades-settings-").FullName;
+    private readonly TempFolder folder = new();
     private readonly List<LogEntry> logged = [];
 
     public ShippedSettingsTests() => Log.Written += logged.Add;
@@ -20,7 +20,7 @@ public sealed class ShippedSettingsTests : IDisposable
         Log.Written -= logged.Add;
         SettingsHolders.Fill(new ShippedSettings(), SpadesRun.ProgramFolder);
         Links.PagesFolder = null;
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     [Fact]
@@ -56,11 +56,11 @@ public sealed class ShippedSettingsTests : IDisposable
     [Fact]
     public void A_start_up_takes_the_files_settings_as_it_starts_and_without_them_keeps_its_own()
     {
-        SettingsHolders.Fill(new ShippedSettings { Startup = new() { Channel = GameChannel.Amazon, SplashTime = 0 } }, folder);
+        SettingsHolders.Fill(new ShippedSettings { Startup = new() { Channel = GameChannel.Amazon, SplashTime = 0 } }, folder.Path);
         var configured = new StartMain { channel = GameChannel.Google, isBundleModel = true };
         StartMain.Configure?.Invoke(configured);
 
-        SettingsHolders.Fill(new ShippedSettings(), folder);
+        SettingsHolders.Fill(new ShippedSettings(), folder.Path);
         var own = new StartMain { channel = GameChannel.Google, isBundleModel = true };
         StartMain.Configure?.Invoke(own);
 
@@ -83,7 +83,7 @@ public sealed class ShippedSettingsTests : IDisposable
     [Fact]
     public void Every_part_of_a_file_fills_its_holder_and_a_relative_link_names_a_file_beside_the_program()
     {
-        var path = Write("""
+        var path = folder.Write("settings.json", """
             {
               "servers": { "game": ["g0", "g1", "g2"], "resources": ["r0", "r1", "r2"], "resourcePort": 8080,
                            "tracking": "http://track:1", "appIcons": "http://icons:2" },
@@ -98,14 +98,14 @@ public sealed class ShippedSettingsTests : IDisposable
             """);
 
         var settings = ShippedSettings.Read(path);
-        SettingsHolders.Fill(settings, folder);
+        SettingsHolders.Fill(settings, folder.Path);
 
         Assert.Empty(logged);
         Assert.Equal(["g0", "g1", "g2"], ProjectDefine.ServersIps);
         Assert.Equal(["r0", "r1", "r2"], ProjectDefine.AssetsServerIps);
         Assert.Equal(8080, AppConfigs.ResServerPort);
         Assert.Equal(("http://track:1", "http://icons:2"), (ProjectDefine.TrackServer, ProjectDefine.AppIconServer));
-        Assert.Equal(new Uri(Path.Combine(folder, "pages", "terms.html")).AbsoluteUri, ProjectDefine.TermsLink);
+        Assert.Equal(new Uri(folder[Path.Combine("pages", "terms.html")]).AbsoluteUri, ProjectDefine.TermsLink);
         Assert.Equal("https://example.test/privacy", ProjectDefine.PrivacyLink);
         Assert.Equal("https://example.test/app", ProjectDefine.AppStoreLink);
         Assert.Equal("https://example.test/more", ProjectDefine.OtherProductLink);
@@ -114,7 +114,7 @@ public sealed class ShippedSettingsTests : IDisposable
         Assert.Equal("KEY", GoogleInAppPurchManager.StorePublicKey);
         Assert.Equal(["a.b"], AppInstallManager.m_PackageNames);
         Assert.Equal(["https://example.test/ab"], AppInstallManager.m_DowloadPath);
-        Assert.Equal(Path.Combine(folder, "pages"), Links.PagesFolder);
+        Assert.Equal(folder["pages"], Links.PagesFolder);
         Assert.Equal(
             new StartupSettings { ServerPlace = ServerPlace.Remote, LogLevel = LogLevel.Warning, SplashTime = 1.5f },
             settings.Startup);
@@ -131,7 +131,7 @@ public sealed class ShippedSettingsTests : IDisposable
     [InlineData("{ \"links\": { \"terms\": null } }")]
     public void A_missing_or_damaged_file_is_a_logged_error_and_the_defaults(string? text)
     {
-        var path = text is null ? Path.Combine(folder, "absent.json") : Write(text);
+        var path = text is null ? folder["absent.json"] : folder.Write("settings.json", text);
 
         var settings = ShippedSettings.Read(path);
 
@@ -141,12 +141,5 @@ public sealed class ShippedSettingsTests : IDisposable
         var error = Assert.Single(logged);
         Assert.Equal(LogType.Error, error.Type);
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
-    }
-
-    private string Write(string text)
-    {
-        var path = Path.Combine(folder, "settings.json");
-        File.WriteAllText(path, text);
-        return path;
     }
 }

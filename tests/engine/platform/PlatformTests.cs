@@ -143,15 +143,15 @@ public sealed class PlatformTests : IDisposable
     [Fact]
     public void Web_requests_finish_on_the_main_thread_with_status_bytes_and_errors()
     {
-        using var server = new LoopbackServer();
+        using var server = new LoopbackServer(Echo);
         var file = Path.Combine(folder, "list.txt");
         File.WriteAllText(file, "42|1.0.1");
 
-        var get = WebRequest.Get(server.Address + "hello").Send();
-        var post = WebRequest.PostForm(server.Address + "form", [new("a", "1"), new("b", "x y")]).Send();
-        var multipart = WebRequest.PostMultipart(server.Address + "upload",
+        var get = WebRequest.Get(server.Url("hello")).Send();
+        var post = WebRequest.PostForm(server.Url("form"), [new("a", "1"), new("b", "x y")]).Send();
+        var multipart = WebRequest.PostMultipart(server.Url("upload"),
             [MultipartSection.Field("id", "7"), new("pic", [1, 2, 3], "head.jpg", "image/jpeg")]).Send();
-        var missing = WebRequest.Get(server.Address + "missing").Send();
+        var missing = WebRequest.Get(server.Url("missing")).Send();
         var local = WebRequest.Get(new Uri(file).AbsoluteUri).Send();
         var plain = WebRequest.Get(file).Send();
         var bad = WebRequest.Get("ftp://nowhere/x").Send();
@@ -169,6 +169,16 @@ public sealed class PlatformTests : IDisposable
         Assert.False(bad.Succeeded);
     }
 
+    /// <summary>Answers with the method, path and body it was sent; 404 for "/missing".</summary>
+    private static async Task Echo(HttpListenerContext context, LoopbackServer.Request request)
+    {
+        var path = context.Request.Url!.AbsolutePath;
+        var text = request.Body.Length > 0 ? $"{request.Method} {path} {request.Body}" : $"{request.Method} {path}";
+        context.Response.StatusCode = path == "/missing" ? 404 : 200;
+        await context.Response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(text));
+        context.Response.Close();
+    }
+
     private sealed class Plugin
     {
         public static string GetSystemyLanguage() => "en-GB";
@@ -184,63 +194,5 @@ public sealed class PlatformTests : IDisposable
         public List<string> Messages { get; } = [];
 
         public void AndroidToCorvel(string json) => Messages.Add(json);
-    }
-
-    /// <summary>Answers on the loopback interface with the method, path and body it was sent; 404 for "/missing".</summary>
-    private sealed class LoopbackServer : IDisposable
-    {
-        private readonly HttpListener listener = new();
-
-        public LoopbackServer()
-        {
-            for (var port = 49152 + Environment.ProcessId % 10000; ; port++)
-            {
-                try
-                {
-                    Address = $"http://127.0.0.1:{port}/";
-                    listener.Prefixes.Clear();
-                    listener.Prefixes.Add(Address);
-                    listener.Start();
-                    break;
-                }
-                catch (HttpListenerException)
-                {
-                    listener.Prefixes.Clear();
-                }
-            }
-
-            _ = Serve();
-        }
-
-        public string Address { get; private set; } = "";
-
-        public void Dispose() => listener.Close();
-
-        private async Task Serve()
-        {
-            while (listener.IsListening)
-            {
-                HttpListenerContext context;
-                try
-                {
-                    context = await listener.GetContextAsync();
-                }
-                catch (Exception failure)
-                    when (failure is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-                {
-                    return;
-                }
-
-                using var reader = new StreamReader(context.Request.InputStream);
-                var body = await reader.ReadToEndAsync();
-                var text = $"{context.Request.HttpMethod} {context.Request.Url!.AbsolutePath}";
-                if (body.Length > 0)
-                    text += $" {body}";
-                context.Response.StatusCode = context.Request.Url.AbsolutePath == "/missing" ? 404 : 200;
-                var bytes = Encoding.UTF8.GetBytes(text);
-                await context.Response.OutputStream.WriteAsync(bytes);
-                context.Response.Close();
-            }
-        }
     }
 }

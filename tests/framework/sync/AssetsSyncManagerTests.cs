@@ -4,7 +4,7 @@ public sealed class AssetsSyncManagerTests : IDisposable
 {
     private const string ServerFolder = "download/Assets/Spades/Google/1_0_1/";
 
-    private readonly LoopbackServer server = new();
+    private readonly AnsweringServer server = new();
     private readonly List<string> heard = [];
     private FrameworkDriver driver = new();
     private Listener? listener;

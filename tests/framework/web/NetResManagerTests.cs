@@ -3,7 +3,7 @@ namespace CFramework.Tests;
 public sealed class NetResManagerTests : IDisposable
 {
     private readonly FrameworkDriver driver = new();
-    private readonly LoopbackServer server = new();
+    private readonly AnsweringServer server = new();
 
     public NetResManagerTests()
     {

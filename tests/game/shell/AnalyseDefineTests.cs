@@ -40,11 +40,11 @@ public sealed class AnalyseDefineTests : IDisposable
     [Fact]
     public void A_login_fills_the_player_record_and_stores_the_channel_before_it_is_announced()
     {
-        using var server = new LoopbackServer((path, body) =>
+        using var server = new LoopbackServer((context, request) =>
         {
             lock (heard)
-                heard.Add(path + " " + body);
-            return Accepted.ToUtf8();
+                heard.Add(request.Path + " " + request.Body);
+            return LoopbackServer.Serve(context, Accepted.ToUtf8());
         });
         AnalyseDefine.WebServerPort = server.Port;
 
@@ -65,7 +65,7 @@ public sealed class AnalyseDefineTests : IDisposable
     [Fact]
     public void Three_refused_logins_retry_a_second_apart_and_announce_nothing()
     {
-        using var server = new LoopbackServer("<html>busy</html>"u8.ToArray());
+        using var server = new LoopbackServer(context => LoopbackServer.Serve(context, "<html>busy</html>"u8.ToArray()));
         AnalyseDefine.WebServerPort = server.Port;
         var retries = new List<double>();
         void Watch(Spades.Engine.LogEntry entry)
@@ -89,7 +89,7 @@ public sealed class AnalyseDefineTests : IDisposable
     }
 
     private static int Registers(LoopbackServer server) =>
-        server.Requests.Count(path => path.StartsWith("/api/UserData/Register", StringComparison.Ordinal));
+        server.Requests.Count(request => request.Path.StartsWith("/api/UserData/Register", StringComparison.Ordinal));
 
     private void RunUntil(Func<bool> condition)
     {

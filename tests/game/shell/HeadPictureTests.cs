@@ -46,7 +46,7 @@ public sealed class HeadPictureTests : IDisposable
     public void A_picture_not_cached_is_downloaded_once_and_then_served_from_the_cache()
     {
         var picture = new Pixels(2, 2, [.. Enumerable.Repeat((byte)200, 16)]).EncodeJpeg();
-        using var server = new LoopbackServer(picture);
+        using var server = new LoopbackServer(context => LoopbackServer.Serve(context, picture));
         (AppConfigs.ResServerIp, AppConfigs.ResServerPort) = ("127.0.0.1", server.Port);
         var shown = new List<Sprite?>();
 
@@ -56,7 +56,7 @@ public sealed class HeadPictureTests : IDisposable
         RunUntil(() => shown.Count == 2);
 
         Assert.All(shown, sprite => Assert.NotNull(sprite));
-        Assert.Equal(["/download/Pics/" + Md5 + ".jpg"], server.Requests);
+        Assert.Equal(["/download/Pics/" + Md5 + ".jpg"], server.Requests.Select(request => request.Path));
         Assert.True(File.Exists(ProjectDefine.HeadPicLocalCacheDir + Md5 + ".jpg"));
     }
 
@@ -65,7 +65,7 @@ public sealed class HeadPictureTests : IDisposable
     [InlineData("1nothex")]
     public void An_id_of_another_form_asks_for_nothing(string id)
     {
-        using var server = new LoopbackServer([]);
+        using var server = new LoopbackServer(context => LoopbackServer.Serve(context, []));
         (AppConfigs.ResServerIp, AppConfigs.ResServerPort) = ("127.0.0.1", server.Port);
         var called = false;
 
@@ -79,7 +79,7 @@ public sealed class HeadPictureTests : IDisposable
     [Fact]
     public void An_upload_answered_with_no_md5_fails()
     {
-        using var server = new LoopbackServer("../../x"u8.ToArray());
+        using var server = new LoopbackServer(context => LoopbackServer.Serve(context, "../../x"u8.ToArray()));
         (AppConfigs.ResServerIp, AppConfigs.ResServerPort) = ("127.0.0.1", server.Port);
         (bool, string)? answer = null;
 

@@ -30,7 +30,7 @@ public sealed class InstallTrackTests : IDisposable
     [InlineData("<html>busy</html>", 0)]
     public void An_install_is_reported_with_each_value_escaped_and_marked_once_confirmed(string answer, int marked)
     {
-        using var server = new LoopbackServer(answer.ToUtf8());
+        using var server = new LoopbackServer(context => LoopbackServer.Serve(context, answer.ToUtf8()));
         ProjectDefine.TrackServer = $"http://127.0.0.1:{server.Port}";
 
         PCF.SendInstallTrack("ab&os=x#1");
@@ -45,7 +45,7 @@ public sealed class InstallTrackTests : IDisposable
         driver.RunFrames(5);
         Assert.Equal(
             "/Tracking/Postback?appId=com.example.cards&ifa=ab%26os%3Dx%231&os=Android",
-            Assert.Single(server.Requests));
+            Assert.Single(server.Requests).Path);
         Assert.Equal(marked == 0, PCF.CheckNeedSendInstallTrack());
     }
 }

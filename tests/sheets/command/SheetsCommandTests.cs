@@ -1,5 +1,5 @@
 using System.CommandLine;
-using static Spades.Sheets.Tests.Xlsx;
+using static Spades.Tests.Support.Xlsx;
 
 namespace Spades.Sheets.Tests.Command;
 
@@ -29,12 +29,12 @@ public sealed class SheetsCommandTests : IDisposable
 
         var rows = typeof(RowTypes).Assembly.Location;
 
-        var exit = Run("convert", "--config", config, "--rows", rows, "--out", folder.Path("out"), book);
+        var exit = Run("convert", "--config", config, "--rows", rows, "--out", folder["out"], book);
 
         Assert.Equal((0, ""), (exit, error.ToString()));
         var store = new TableDataMannager
         {
-            excelLoader = name => File.ReadAllBytes(folder.Path("out/" + name + ".bytes")),
+            excelLoader = name => File.ReadAllBytes(folder["out/" + name + ".bytes"]),
         };
         Assert.Equal([14, 2], store.GetTableRowDatas<Rows.Card>("Deck")!.Select(card => card.Rank));
         Assert.Equal("Pik Dame", store.GetVertTableData("Deck", "Settings").ERSample<string>("Name"));
@@ -48,10 +48,10 @@ public sealed class SheetsCommandTests : IDisposable
         var bad = folder.Write(
             "Bad.xlsx",
             Write(("Settings", [Row("key", "type", "value"), Row("a", "int", 1), Row("b", "int", "1,5")])));
-        Directory.CreateDirectory(folder.Path("out"));
-        File.WriteAllText(folder.Path("out/Good.bytes"), "earlier");
+        Directory.CreateDirectory(folder["out"]);
+        File.WriteAllText(folder["out/Good.bytes"], "earlier");
 
-        var exit = Run("convert", "--config", config, "--out", folder.Path("out"), good, bad);
+        var exit = Run("convert", "--config", config, "--out", folder["out"], good, bad);
 
         Assert.Equal(1, exit);
         Assert.Contains("Bad.xlsx, sheet Settings", error.ToString(), StringComparison.Ordinal);
@@ -59,8 +59,8 @@ public sealed class SheetsCommandTests : IDisposable
             "RowIndex:3 RowLength:3 ColumnIndex:2 ColumnLength:3  Value:1,5  OtherMsg:to int",
             error.ToString(),
             StringComparison.Ordinal);
-        Assert.Equal("earlier", File.ReadAllText(folder.Path("out/Good.bytes")));
-        Assert.Equal(["Good.bytes"], Directory.GetFiles(folder.Path("out")).Select(Path.GetFileName));
+        Assert.Equal("earlier", File.ReadAllText(folder["out/Good.bytes"]));
+        Assert.Equal(["Good.bytes"], Directory.GetFiles(folder["out"]).Select(Path.GetFileName));
     }
 
     [Theory]
@@ -73,11 +73,11 @@ public sealed class SheetsCommandTests : IDisposable
         var config = folder.Write("tables.xml", xml);
         var book = folder.Write("Book.xlsx", Write(("Settings", [Row("key")])));
 
-        var exit = Run("convert", "--config", config, "--out", folder.Path("out"), book);
+        var exit = Run("convert", "--config", config, "--out", folder["out"], book);
 
         Assert.Equal(1, exit);
         Assert.Contains(message, error.ToString(), StringComparison.Ordinal);
-        Assert.False(Directory.Exists(folder.Path("out")));
+        Assert.False(Directory.Exists(folder["out"]));
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class SheetsCommandTests : IDisposable
             </tables>
             """);
 
-        var exit = Run("convert", "--config", config, configs, "--out", folder.Path("out"), book);
+        var exit = Run("convert", "--config", config, configs, "--out", folder["out"], book);
 
         Assert.Equal(1, exit);
         Assert.Contains("256 sheets, but a table file holds at most 255", error.ToString(), StringComparison.Ordinal);
@@ -107,12 +107,12 @@ public sealed class SheetsCommandTests : IDisposable
     {
         var config = folder.Write("tables.xml", Config);
 
-        var exit = Run("generate", "--config", config, "--out", folder.Path("code/Rows.cs"));
+        var exit = Run("generate", "--config", config, "--out", folder["code/Rows.cs"]);
 
         Assert.Equal(0, exit);
         Assert.Equal(
             new CodeGenerate(config).GrenerateReadCode("Spades.Sheets.Tests.Rows"),
-            File.ReadAllText(folder.Path("code/Rows.cs")));
+            File.ReadAllText(folder["code/Rows.cs"]));
     }
 
     [Fact]

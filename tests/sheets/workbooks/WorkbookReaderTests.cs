@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using static Spades.Sheets.Tests.Xlsx;
+using static Spades.Tests.Support.Xlsx;
 
 namespace Spades.Sheets.Tests.Workbooks;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Xml;
-using static Spades.Sheets.Tests.Xlsx;
+using static Spades.Tests.Support.Xlsx;
 
 namespace Spades.Sheets.Tests.Workbooks;
 

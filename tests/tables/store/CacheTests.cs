@@ -1,4 +1,4 @@
-using static ExcelReader.Tests.TableFiles;
+using static Spades.Tests.Support.TableFiles;
 
 namespace ExcelReader.Tests.Store;
 

@@ -1,5 +1,5 @@
 using Newtonsoft.Json;
-using static ExcelReader.Tests.TableFiles;
+using static Spades.Tests.Support.TableFiles;
 
 namespace ExcelReader.Tests.Store;
 

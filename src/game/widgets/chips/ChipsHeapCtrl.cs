@@ -61,29 +61,15 @@ public sealed class ChipsHeapCtrl : Component
     /// <summary>Shows an amount split into denominations, in the next frame. Negative amounts are ignored.</summary>
     public void ShowValue(long value)
     {
-        if (value < 0)
-            return;
-
-        columnFichCounts.Clear();
-        SchudleManger.I.NextFrame(() =>
-        {
-            if (!this.IsAlive())
-                return;
-
-            CacultNoFixcolumn(value);
-            ShowColumnDatas();
-        });
+        if (value >= 0)
+            ShowInNextFrame(() => CacultNoFixcolumn(value));
     }
 
     /// <summary>Shows, in the next frame, every column filled in proportion to where the value lies in the range; one chip at least.</summary>
     public void ShowFixColumnValue(long value, long minValue, long maxValue)
     {
-        columnFichCounts.Clear();
-        SchudleManger.I.NextFrame(() =>
+        ShowInNextFrame(() =>
         {
-            if (!this.IsAlive())
-                return;
-
             var share = (float)((double)(value - minValue) / (maxValue - minValue));
             share = float.IsNaN(share) ? 0 : Math.Clamp(share, 0, 1);
             foreach (var column in columnCtrls)
@@ -91,8 +77,6 @@ public sealed class ChipsHeapCtrl : Component
                 var capacity = Math.Max(1, column.maxCount);
                 columnFichCounts.Add(Math.Clamp((int)(1 + ((capacity - 1) * share)), 1, capacity));
             }
-
-            ShowColumnDatas();
         });
     }
 
@@ -155,6 +139,20 @@ public sealed class ChipsHeapCtrl : Component
             if (isShown)
                 columnCtrls[i].SetChipCount(columnFichCounts[i]);
         }
+    }
+
+    // The old counts go at once, so that nothing shows them again before the new ones are in.
+    private void ShowInNextFrame(Action fillCounts)
+    {
+        columnFichCounts.Clear();
+        SchudleManger.I.NextFrame(() =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            fillCounts();
+            ShowColumnDatas();
+        });
     }
 
     private void SetDenominations(int count)

@@ -2,15 +2,21 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
-namespace ClientServerLib.Tests;
+namespace Spades.Tests.Support;
 
 /// <summary>A real HTTP server on 127.0.0.1 for one test, answering every request with a handler of the test.</summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener listener = new();
-    private readonly Func<HttpListenerContext, Task> handler;
+    private readonly Func<HttpListenerContext, Request, Task> handler;
 
     public LoopbackServer(Func<HttpListenerContext, Task> handler)
+        : this((context, _) => handler(context))
+    {
+    }
+
+    /// <param name="handler">Answers a request, given with its body already read.</param>
+    public LoopbackServer(Func<HttpListenerContext, Request, Task> handler)
     {
         this.handler = handler;
         Port = FreePort();
@@ -73,12 +79,13 @@ public sealed class LoopbackServer : IDisposable
             _ = Task.Run(async () =>
             {
                 using var body = new StreamReader(context.Request.InputStream);
-                Requests.Enqueue(new Request(
+                var request = new Request(
                     context.Request.HttpMethod, context.Request.RawUrl ?? "", context.Request.Headers["Range"],
-                    await body.ReadToEndAsync(), context.Request.ContentType));
+                    await body.ReadToEndAsync(), context.Request.ContentType);
+                Requests.Enqueue(request);
                 try
                 {
-                    await handler(context);
+                    await handler(context, request);
                 }
                 catch (Exception)
                 {

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.IO.Compression;
 using System.Xml;
 
-namespace Spades.Sheets.Tests;
+namespace Spades.Tests.Support;
 
 /// <summary>
 /// Writes a real .xlsx workbook: the ZIP of XML parts that a spreadsheet program saves. Texts go to the shared

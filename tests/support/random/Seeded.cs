@@ -1,4 +1,6 @@
-namespace Bingo.Tests;
+using ClientServerLib;
+
+namespace Spades.Tests.Support;
 
 /// <summary>Runs code on a seeded random source, and names the seed when it fails.</summary>
 public static class Seeded
@@ -14,6 +16,16 @@ public static class Seeded
         {
             throw new SeededFailure(seed, failure);
         }
+    }
+
+    /// <summary>A source whose next draws are given, each a value from 0 to 1; after them it draws at random.</summary>
+    public static void Draws(params double[] values) => RandomHelper.Source = new ScriptedRandom(values);
+
+    private sealed class ScriptedRandom(double[] values) : Random(0)
+    {
+        private int next;
+
+        public override double NextDouble() => next < values.Length ? values[next++] : base.NextDouble();
     }
 }
 

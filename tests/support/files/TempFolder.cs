@@ -1,25 +1,28 @@
-namespace ClientServerLib.Tests;
+namespace Spades.Tests.Support;
 
 /// <summary>A folder of its own for one test, deleted with everything in it afterwards.</summary>
 public sealed class TempFolder : IDisposable
 {
-    public TempFolder() => Directory.CreateDirectory(Path);
+    public string Path { get; } = Directory.CreateTempSubdirectory("spades-").FullName;
 
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "foundation-" + Guid.NewGuid());
-
+    /// <summary>The full path of a file or folder inside, which need not exist.</summary>
     public string this[string relative] => System.IO.Path.Combine(Path, relative);
 
     /// <summary>Writes a file, creating its folders.</summary>
-    public string Write(string relative, string text)
+    public string Write(string relative, byte[] bytes)
     {
         var file = this[relative];
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
+        File.WriteAllBytes(file, bytes);
         return file;
     }
 
+    /// <summary>Writes a file as UTF-8 without a byte order mark, creating its folders.</summary>
+    public string Write(string relative, string text) => Write(relative, System.Text.Encoding.UTF8.GetBytes(text));
+
     public void Dispose()
     {
+        // A test may leave files read-only, and those would stop the delete.
         foreach (var file in Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories))
             File.SetAttributes(file, FileAttributes.Normal);
         Directory.Delete(Path, recursive: true);
