@@ -48,6 +48,32 @@ public sealed class PopupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("QuitUI/Content/Yes", false)]
+    [InlineData("QuitUI/Content/No", true)]
+    public void After_a_yes_nothing_below_the_quit_dialog_takes_a_press_until_it_has_answered(
+        string button, bool takenMeanwhile)
+    {
+        MusicAudio.CanPlay = true;
+        GameSetUICtrl.Show(UIShowPos.LevelMap);
+        var answers = new List<bool>();
+        QuitUICtrl.OpenUI(answers.Add);
+        Driver.RunFrames(20);
+
+        Driver.Click(button);
+        Driver.RunSeconds(0.42);
+        Assert.Empty(answers);
+        Driver.Click("GameSetUI/Content/MusicButton");
+        Assert.Equal(takenMeanwhile, !MusicAudio.CanPlay);
+
+        // Once answered, the screens take presses again: the game decides what a yes does.
+        Driver.RunSeconds(0.1);
+        Assert.Single(answers);
+        MusicAudio.CanPlay = true;
+        Driver.Click("GameSetUI/Content/MusicButton");
+        Assert.False(MusicAudio.CanPlay);
+    }
+
+    [Theory]
     [InlineData(UIShowPos.LevelMap, "Support", "Lobby")]
     [InlineData(UIShowPos.GameIng, "Lobby", "Support")]
     public void Settings_offer_support_on_the_map_and_the_way_back_in_a_game(UIShowPos place, string shown, string hidden)

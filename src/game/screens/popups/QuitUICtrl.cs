@@ -5,7 +5,7 @@ namespace Spades.Screens;
 
 /// <summary>
 /// Asks whether to leave. Its answer reaches the callback half a second after the press, once the dialog has gone,
-/// so the callback must not belong to the dialog.
+/// so the callback must not belong to the dialog. After a yes, no screen takes a press until the answer is given.
 /// </summary>
 public sealed class QuitUICtrl : QuitUICtrl_Base
 {
@@ -40,7 +40,19 @@ public sealed class QuitUICtrl : QuitUICtrl_Base
         _content?.Get<ClipPlayer>().ReserverPlay();
         UIManager.I.DelayColse(UITypeDefine.QuitUI, CloseTime, isDestroy: true);
         var answer = callback;
-        SchudleManger.I.Schudle(() => answer.SafeInvoke(isOk), AnswerTime);
+
+        // A press on the screen below while a yes waits, such as Play, would pay for what the quit never opens.
+        var locks = isOk && !UIManager.I.lockUI;
+        if (locks)
+            UIManager.I.lockUI = true;
+        SchudleManger.I.Schudle(
+            () =>
+            {
+                answer.SafeInvoke(isOk);
+                if (locks)
+                    UIManager.I.lockUI = false;
+            },
+            AnswerTime);
     }
 
     protected override void OnCreate()
