@@ -1,6 +1,5 @@
 using CFramework;
 using Spades.Engine;
-using Spades.Game.Tests.Screens;
 using Spades.Monetization;
 using Spades.Shell;
 using Spades.StandIns;

@@ -1,7 +1,6 @@
 using Spades.Engine;
 using CFramework;
 using Spades.Economy;
-using Spades.Game.Tests.Screens;
 using Spades.Shell;
 using Spades.Table;
 using Spades.Tests.Shell;
