@@ -77,15 +77,7 @@ internal sealed class GameRun : IDisposable
     }
 
     /// <summary>Draws the stage and keeps the picture under a name, when pictures are wanted.</summary>
-    public void Keep(string name)
-    {
-        Driver.Draw();
-        if (Environment.GetEnvironmentVariable("SPADES_PICTURES") is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-            Driver.SavePicture(Path.Combine(folder, $"{name}-{Screen.Width}x{Screen.Height}.png"));
-        }
-    }
+    public void Keep(string name) => Driver.KeepPicture($"{name}-{Screen.Width}x{Screen.Height}");
 
     public void Dispose()
     {
