@@ -1,6 +1,5 @@
 using CFramework;
 using Spades.Engine;
-using Spades.Game.Tests.Screens;
 using Spades.Monetization;
 using Spades.Shell;
 using Spades.StandIns;
@@ -104,16 +103,7 @@ public sealed class DormantScreenTests : IDisposable
         driver.ExpectLog("AndroidToCorvel message");
     }
 
-    /// <summary>Keeps a picture for a person to look at, when SPADES_PICTURES names a folder.</summary>
-    private void Keep(string name)
-    {
-        driver.Draw();
-        if (Environment.GetEnvironmentVariable("SPADES_PICTURES") is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-            driver.SavePicture(Path.Combine(folder, name + ".png"));
-        }
-    }
+    private void Keep(string name) => driver.KeepPicture(name);
 
     private Node Add(string template) => Resources.Load<Template>(template)!.Instantiate(canvas);
 }

@@ -1,5 +1,4 @@
 using CFramework;
-using Spades.Engine;
 using Spades.Shell;
 using Spades.StandIns;
 
@@ -13,16 +12,13 @@ public sealed class StartUpTests : IDisposable
     {
         PhoneStandIns.Uninstall();
         screens.Dispose();
-        GameRun.CloseBundles();
+        GameLaunch.CloseBundles();
     }
 
     [Fact]
     public void The_launcher_shows_the_splash_opens_the_main_scene_and_after_the_splash_time_the_loading_screen_then_the_map()
     {
-        Device.Facts = Device.Facts with { PackagedAssetsPath = GameContent.Bundles };
-        // As on the desktop: the phone's plug-ins answer through their stand-ins.
-        PhoneStandIns.Install(Path.Combine(Path.GetTempPath(), "spades-crash-reports"));
-        Resources.Load<Scene>("Scenes/launcher")!.Load();
+        GameLaunch.Start(Path.Combine(Path.GetTempPath(), "spades-crash-reports"));
         screens.RunFrames(2);
         screens.Keep("splash");
         Assert.NotNull(screens.Stage.FindComponent<StartMain>());

@@ -11,12 +11,12 @@ public sealed class StartUpLoadingTests : IDisposable
     private readonly ScreenStage screens = new();
 
     // The launcher opens the main scene's bundle, which another start may have left open.
-    public StartUpLoadingTests() => CloseBundles();
+    public StartUpLoadingTests() => GameLaunch.CloseBundles();
 
     public void Dispose()
     {
         PhoneStandIns.Uninstall();
-        CloseBundles();
+        GameLaunch.CloseBundles();
         screens.Dispose();
     }
 
@@ -42,11 +42,5 @@ public sealed class StartUpLoadingTests : IDisposable
         Assert.Equal(endsEarly, UIManager.I.GetOpenUI(UITypeDefine.LoadingUI) is null);
         screens.RunSeconds(4);
         Assert.Null(UIManager.I.GetOpenUI(UITypeDefine.LoadingUI));
-    }
-
-    private static void CloseBundles()
-    {
-        foreach (var bundle in Bundle.AllOpen.ToList())
-            bundle.Unload(true);
     }
 }

@@ -35,7 +35,7 @@ public sealed class PackagedContentTests
     {
         using var watch = new DamageWatch($"{target} damaged by seed {seed}", "packaged");
         var packaged = Path.Combine(watch.Sandbox, "packaged");
-        foreach (var file in Directory.EnumerateFiles(PackedContent.Bundles))
+        foreach (var file in Directory.EnumerateFiles(GameContent.Bundles))
             File.Copy(file, Path.Combine(packaged, Path.GetFileName(file)));
         Damage(packaged, target, seed);
 

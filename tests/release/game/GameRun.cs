@@ -25,7 +25,6 @@ internal sealed class GameRun : StageDriver
         {
             DeviceId = "release-tests",
             PersistentDataPath = dataFolder,
-            PackagedAssetsPath = bundles,
             TemporaryCachePath = Path.Combine(dataFolder, "cache"),
         };
         Preferences.Open(Path.Combine(dataFolder, PreferencesFile));
@@ -33,22 +32,17 @@ internal sealed class GameRun : StageDriver
         // What a run leaves in the process's statics, a new process would not have.
         AccountDataManager.banSave = false;
         PCV.CheckinRecoder = null;
-        Phone = PhoneStandIns.Install(ProjectDefine.LogPath);
 
         // As shipped: no servers, so no connection is opened, and the pages that ship beside the program.
         ProjectDefine.ServersIps = ["", "", ""];
         ProjectDefine.AssetsServerIps = ["", "", ""];
         ProjectDefine.TrackServer = "";
-        Links.PagesFolder = PackedContent.Pages;
+        Links.PagesFolder = GameContent.Pages;
         ProjectDefine.TermsLink = Page("terms.html");
         ProjectDefine.PrivacyLink = Page("privacy.html");
         ProjectDefine.AppStoreLink = Page("rate.html");
         StartMain.Configure = main => (main.channel, main.isBundleModel) = (GameChannel.Google, true);
-
-        Resources.Root = PackedContent.Resources;
-        ComponentTypes.Register(typeof(CoroutineManager).Assembly);
-        ComponentTypes.Register(typeof(GameConfig).Assembly);
-        Resources.Load<Scene>("Scenes/launcher")!.Load();
+        Phone = GameLaunch.Start(ProjectDefine.LogPath, bundles);
     }
 
     /// <summary>The player's data folder.</summary>
@@ -61,10 +55,10 @@ internal sealed class GameRun : StageDriver
     public static GameRun Start(string dataFolder, int seed = 1, DateTimeOffset? at = null, string? bundles = null)
     {
         // Packing the content runs a stage of its own, so it comes before this one.
-        _ = PackedContent.Bundles;
+        _ = GameContent.Bundles;
         Directory.CreateDirectory(dataFolder);
         var start = at ?? new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
-        return new GameRun(dataFolder, bundles ?? PackedContent.Bundles, start, seed);
+        return new GameRun(dataFolder, bundles ?? GameContent.Bundles, start, seed);
     }
 
     /// <summary>Quits as a player closing the window does, and starts the next run on the same folder.</summary>
@@ -83,12 +77,11 @@ internal sealed class GameRun : StageDriver
         }
         finally
         {
-            PhoneStandIns.Uninstall();
+            GameLaunch.End();
             StartMain.Configure = null;
-            Resources.Root = null;
             Links.PagesFolder = null;
         }
     }
 
-    private static string Page(string file) => new Uri(Path.Combine(PackedContent.Pages, file)).AbsoluteUri;
+    private static string Page(string file) => new Uri(Path.Combine(GameContent.Pages, file)).AbsoluteUri;
 }

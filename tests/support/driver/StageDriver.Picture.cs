@@ -32,4 +32,18 @@ public partial class StageDriver
         using var data = Picture.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, data.ToArray());
     }
+
+    /// <summary>
+    /// Draws the stage and, when SPADES_PICTURES names a folder, keeps the picture there as a PNG file under a name,
+    /// for a person to look at.
+    /// </summary>
+    public void KeepPicture(string name)
+    {
+        Draw();
+        if (Environment.GetEnvironmentVariable("SPADES_PICTURES") is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+            SavePicture(Path.Combine(folder, name + ".png"));
+        }
+    }
 }

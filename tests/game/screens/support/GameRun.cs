@@ -13,7 +13,6 @@ namespace Spades.Game.Tests.Screens;
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
-    private const string LauncherScene = "Scenes/launcher";
     public const string FirstLevelPlay = "LevelMapUI/Content/LevelListScrollRect/Pages/0/1/UnLockPart/PlayButton";
     private readonly bool savedBundleMode = AppConfigs.BundleMode;
     private readonly int width;
@@ -23,7 +22,7 @@ internal sealed class GameRun : IDisposable
     {
         (this.width, this.height) = (width, height);
         _ = GameContent.Resources;
-        CloseBundles();
+        GameLaunch.CloseBundles();
         Driver = new ShellDriver();
         Launch();
     }
@@ -37,7 +36,7 @@ internal sealed class GameRun : IDisposable
     {
         PhoneStandIns.Uninstall();
         Driver = Driver.Restart();
-        CloseBundles();
+        GameLaunch.CloseBundles();
         Launch();
     }
 
@@ -78,15 +77,7 @@ internal sealed class GameRun : IDisposable
     }
 
     /// <summary>Draws the stage and keeps the picture under a name, when pictures are wanted.</summary>
-    public void Keep(string name)
-    {
-        Driver.Draw();
-        if (Environment.GetEnvironmentVariable("SPADES_PICTURES") is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-            Driver.SavePicture(Path.Combine(folder, $"{name}-{Screen.Width}x{Screen.Height}.png"));
-        }
-    }
+    public void Keep(string name) => Driver.KeepPicture($"{name}-{Screen.Width}x{Screen.Height}");
 
     public void Dispose()
     {
@@ -97,28 +88,15 @@ internal sealed class GameRun : IDisposable
         }
         finally
         {
-            CloseBundles();
-            Resources.Root = null;
+            GameLaunch.End();
             AppConfigs.BundleMode = savedBundleMode;
         }
     }
 
-    /// <summary>Closes every open bundle, as the end of a process does, so that the next run finds none open.</summary>
-    public static void CloseBundles()
-    {
-        foreach (var bundle in Bundle.AllOpen.ToList())
-            bundle.Unload(unloadAllLoadedObjects: true);
-    }
-
     private void Launch()
     {
-        Device.Facts = Device.Facts with { PackagedAssetsPath = GameContent.Bundles };
-        Phone = PhoneStandIns.Install(Path.Combine(Driver.Root, "crash-reports"));
-        ComponentTypes.Register(typeof(CFramework.CameraViewAdjust).Assembly);
-        ComponentTypes.Register(typeof(Spades.Screens.TopBarCtrl).Assembly);
-        Resources.Root = GameContent.Resources;
         Driver.Stage.Resize(width, height);
-        Resources.Load<Scene>(LauncherScene)!.Load();
+        Phone = GameLaunch.Start(Path.Combine(Driver.Root, "crash-reports"));
         Driver.RunFrames(2);
     }
 }

@@ -56,15 +56,7 @@ internal sealed class ScreenStage : StageDriver
         ?? throw new InvalidOperationException($"There is no template \"{template}\".");
 
     /// <summary>Draws the stage and keeps the picture under a name, when pictures are wanted.</summary>
-    public void Keep(string name)
-    {
-        Draw();
-        if (Environment.GetEnvironmentVariable("SPADES_PICTURES") is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-            SavePicture(Path.Combine(folder, $"{name}-{Screen.Width}x{Screen.Height}.png"));
-        }
-    }
+    public void Keep(string name) => KeepPicture($"{name}-{Screen.Width}x{Screen.Height}");
 
     public override void Dispose()
     {

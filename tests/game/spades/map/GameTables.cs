@@ -1,6 +1,5 @@
 using Spades.Shell;
 using ExcelReader;
-using Spades.Game.Tests.Screens;
 
 namespace Spades.Game.Tests.Map;
 

@@ -1,7 +1,6 @@
 using Spades.Engine;
 using CFramework;
 using Spades.Economy;
-using Spades.Game.Tests.Screens;
 using Spades.Shell;
 using Spades.Table;
 using Spades.Tests.Shell;
@@ -68,15 +67,7 @@ internal sealed class TableStage : IDisposable
     public void RunSeconds(double seconds) => Driver.RunSeconds(seconds);
 
     /// <summary>Draws the stage and keeps the picture under a name, when pictures are wanted.</summary>
-    public void Keep(string name)
-    {
-        Driver.Draw();
-        if (Environment.GetEnvironmentVariable("SPADES_PICTURES") is { Length: > 0 } folder)
-        {
-            Directory.CreateDirectory(folder);
-            Driver.SavePicture(Path.Combine(folder, $"{name}-{Screen.Width}x{Screen.Height}.png"));
-        }
-    }
+    public void Keep(string name) => Driver.KeepPicture($"{name}-{Screen.Width}x{Screen.Height}");
 
     public void Dispose()
     {

@@ -1,12 +1,12 @@
 using Spades.Content;
 
-namespace Spades.Game.Tests.Screens;
+namespace Spades.Tests.Launch;
 
 /// <summary>
 /// The repository's content, packed once per test run beside the tests as it is packed beside the program, and
 /// served by path as the game's resources folder serves it.
 /// </summary>
-internal static class GameContent
+public static class GameContent
 {
     private static readonly Lazy<string> Packed = new(Pack);
 
@@ -21,14 +21,14 @@ internal static class GameContent
     /// <summary>The packed bundles, as they ship beside the program.</summary>
     public static string Bundles => Path.Combine(Packed.Value, "bundles");
 
+    /// <summary>The pages that ship beside the program: terms, privacy and rating.</summary>
+    public static string Pages { get; } = Path.Combine(Repository(), "src", "desktop", "shipped", "pages");
+
     /// <summary>Every template file under a folder of the content's assets, as its asset path.</summary>
-    public static IEnumerable<string> Templates(string folder)
-    {
-        var assets = Path.Combine(Source, "assets");
-        return Directory.EnumerateFiles(Path.Combine(assets, folder), "*.xml", SearchOption.AllDirectories)
-            .Select(file => Path.ChangeExtension(Path.GetRelativePath(assets, file), null).Replace('\\', '/'))
+    public static IEnumerable<string> Templates(string folder) =>
+        Directory.EnumerateFiles(Path.Combine(Assets, folder), "*.xml", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(Assets, file), null).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
-    }
 
     private static string Pack()
     {
