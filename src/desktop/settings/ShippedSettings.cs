@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Spades.Desktop;
 
@@ -12,28 +11,19 @@ internal sealed record ShippedSettings
     /// <summary>The file's name beside the program.</summary>
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        RespectNullableAnnotations = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    public ServerSettings Servers { get; set; } = new();
 
-    public ServerSettings Servers { get; init; } = new();
+    public LinkSettings Links { get; set; } = new();
 
-    public LinkSettings Links { get; init; } = new();
+    public AdSettings Ads { get; set; } = new();
 
-    public AdSettings Ads { get; init; } = new();
-
-    public StoreSettings Store { get; init; } = new();
+    public StoreSettings Store { get; set; } = new();
 
     /// <summary>The apps that the game rewards installing; null keeps the built-in list.</summary>
-    public IReadOnlyList<PromotedApp>? PromotedApps { get; init; }
+    public IReadOnlyList<PromotedApp>? PromotedApps { get; set; }
 
     /// <summary>The start-up's settings; null keeps those of the scene.</summary>
-    public StartupSettings? Startup { get; init; }
+    public StartupSettings? Startup { get; set; }
 
     /// <summary>The file's settings; a missing or damaged file is a logged error and the defaults.</summary>
     public static ShippedSettings Read(string path)
@@ -41,7 +31,7 @@ internal sealed record ShippedSettings
         try
         {
             using var file = File.OpenRead(path);
-            return JsonSerializer.Deserialize<ShippedSettings>(file, Json) ?? throw new JsonException("It is empty.");
+            return JsonSerializer.Deserialize(file, ShippedSettingsJson.Default.ShippedSettings) ?? throw new JsonException("It is empty.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -6,31 +6,31 @@ namespace Spades.Desktop;
 /// <summary>The start-up's settings, with the start-up's own defaults.</summary>
 internal sealed record StartupSettings
 {
-    public ServerPlace ServerPlace { get; init; } = ServerPlace.LocalDevelop;
+    public ServerPlace ServerPlace { get; set; } = ServerPlace.LocalDevelop;
 
-    public GameChannel Channel { get; init; } = GameChannel.None;
+    public GameChannel Channel { get; set; } = GameChannel.None;
 
-    public bool ClearData { get; init; }
+    public bool ClearData { get; set; }
 
-    public bool OpenLevels { get; init; }
+    public bool OpenLevels { get; set; }
 
-    public bool DebugMode { get; init; }
+    public bool DebugMode { get; set; }
 
-    public LogLevel LogLevel { get; init; } = LogLevel.Exception;
+    public LogLevel LogLevel { get; set; } = LogLevel.Exception;
 
-    public bool SkipFirstTutorial { get; init; }
+    public bool SkipFirstTutorial { get; set; }
 
-    public bool BundleMode { get; init; }
+    public bool BundleMode { get; set; }
 
-    public bool UpdateMode { get; init; }
+    public bool UpdateMode { get; set; }
 
-    public bool Heartbeat { get; init; }
+    public bool Heartbeat { get; set; }
 
-    public bool FreePurchases { get; init; }
+    public bool FreePurchases { get; set; }
 
-    public bool AdsOff { get; init; }
+    public bool AdsOff { get; set; }
 
-    public float SplashTime { get; init; } = 2;
+    public float SplashTime { get; set; } = 2;
 
     /// <summary>Hands these to a start-up as it starts.</summary>
     public void ApplyTo(StartMain start)
