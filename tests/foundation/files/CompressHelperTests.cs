@@ -195,11 +195,11 @@ public class CompressHelperTests
     public void A_damaged_entry_leaves_every_file_as_it_was_and_writes_nothing_new(int level)
     {
         using var folder = new TempFolder();
-        folder.Write("pack/a.txt", "new a");
-        folder.Write("pack/b.bin", [.. Enumerable.Range(0, 40_000).Select(i => (byte)(i * i % 251))]);
-        folder.Write("pack/z/c.txt", "new c");
-        CompressHelper.ZipCommpressFile(folder["pack"], folder["pack.zip"], null, level);
-        var archive = File.ReadAllBytes(folder["pack.zip"]);
+        var archive = Archive(
+            level,
+            ("a.txt", "new a"u8.ToArray()),
+            ("new/c.txt", "new c"u8.ToArray()),
+            ("b.bin", [.. Enumerable.Range(0, 40_000).Select(i => (byte)(i * i % 251))]));
         using (var zip = new ZipFile(new MemoryStream(archive)))
         {
             // The entry's data follows its local header: 30 bytes, its name and its extra field.
@@ -217,6 +217,28 @@ public class CompressHelperTests
 
         Assert.Contains("b.bin", failure.Message);
         Assert.Equal(before, Snapshot(folder["out"]));
+    }
+
+    /// <summary>An archive of the entries in the order given.</summary>
+    private static byte[] Archive(int level, params (string Name, byte[] Content)[] entries)
+    {
+        using var archive = new MemoryStream();
+        using (var zip = new ZipOutputStream(archive))
+        {
+            zip.SetLevel(level);
+            foreach (var (name, content) in entries)
+            {
+                zip.PutNextEntry(new ZipEntry(name)
+                {
+                    Size = content.Length,
+                    CompressionMethod = level == 0 ? CompressionMethod.Stored : CompressionMethod.Deflated,
+                });
+                zip.Write(content);
+                zip.CloseEntry();
+            }
+        }
+
+        return archive.ToArray();
     }
 
     private static bool PassesCheck(string archive, string password)
