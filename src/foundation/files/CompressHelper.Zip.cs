@@ -102,10 +102,17 @@ public static partial class CompressHelper
                     continue;
                 }
 
+                if (Directory.Exists(file))
+                    throw new ZipException($"The entry '{entry.Name}' would replace a folder.");
+
                 CreateFolder(Path.GetDirectoryName(file)!, createdFolders);
                 var temporary = FreeNameBeside(file, files);
-                extracted.Add((temporary, file));
-                Extract(zip, entry, () => new FileStream(temporary, FileMode.CreateNew, FileAccess.Write));
+                Extract(zip, entry, () =>
+                {
+                    var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write);
+                    extracted.Add((temporary, file));
+                    return stream;
+                });
             }
         }
         catch

@@ -219,6 +219,18 @@ public class CompressHelperTests
         Assert.Equal(before, Snapshot(folder["out"]));
     }
 
+    [Fact]
+    public void An_entry_in_the_place_of_a_folder_changes_nothing()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder["pack.zip"], Archive(9, ("a.txt", "new a"u8.ToArray()), ("b", "new b"u8.ToArray())));
+        var before = Existing(folder, "out", ("a.txt", "precious"), ("b/inside.txt", "kept"));
+
+        Assert.Throws<ZipException>(() => CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"]));
+
+        Assert.Equal(before, Snapshot(folder["out"]));
+    }
+
     /// <summary>An archive of the entries in the order given.</summary>
     private static byte[] Archive(int level, params (string Name, byte[] Content)[] entries)
     {
