@@ -34,9 +34,13 @@ public partial class HttpDownloader
                 var cache = CacheFile(task.contents[i].url);
                 // Items of one address share a cache file, which only the last of them may take away.
                 if (task.contents.Skip(i + 1).Any(later => later.url == task.contents[i].url))
+                {
                     File.Copy(cache, targets[i], overwrite: true);
-                else
-                    File.Move(cache, targets[i], overwrite: true);
+                    continue;
+                }
+
+                File.Move(cache, targets[i], overwrite: true);
+                File.Delete(HeadFile(cache));
             }
 
             task.ChangeState(DownloadState.Working, DownloadState.Finish);
@@ -62,11 +66,59 @@ public partial class HttpDownloader
         item.isFinish = false;
         // The last cached byte is asked for again, so that the answer shows where it starts.
         var offset = size >= 1 ? size - 1 : 0;
-        using var request = new HttpRequestMessage(HttpMethod.Get, item.url);
-        if (offset > 0)
-            request.Headers.Range = new RangeHeaderValue(offset, null);
+        var first = offset > 0 ? FirstAnswer.Read(HeadFile(cache)) : null;
+        var response = Send(item.url, offset, first);
+        try
+        {
+            // A file that changed on the server since its first part was cached is fetched again whole.
+            if (offset > 0 && IsAnotherFile(response, offset, first, item))
+            {
+                response.Dispose();
+                offset = 0;
+                response = Send(item.url, 0, null);
+            }
 
-        using var response = client.Send(request, HttpCompletionOption.ResponseHeadersRead);
+            return Receive(task, item, buffer, response, offset);
+        }
+        finally
+        {
+            response.Dispose();
+        }
+    }
+
+    private static HttpResponseMessage Send(string url, long offset, FirstAnswer? first)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, url);
+        if (offset > 0)
+        {
+            request.Headers.Range = new RangeHeaderValue(offset, null);
+            first?.Condition(request);
+        }
+
+        return client.Send(request, HttpCompletionOption.ResponseHeadersRead);
+    }
+
+    /// <summary>
+    /// Whether the answer to a range request belongs to another file than the cached part: the range can't be had,
+    /// or the length or a validator differs from the first answer's.
+    /// </summary>
+    private static bool IsAnotherFile(HttpResponseMessage response, long offset, FirstAnswer? first, DownloadTaskItem item)
+    {
+        if (response.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable)
+            return true;
+        if (response.StatusCode != HttpStatusCode.PartialContent)
+            return false;
+
+        var length = response.Content.Headers.ContentRange?.Length
+            ?? (response.Content.Headers.ContentLength is { } rest ? offset + rest : null);
+        // A part cached before its first answer was kept has only the size the task list gives.
+        var known = first ?? new FirstAnswer { Length = item.TotalSize > 0 ? item.TotalSize : null };
+        return known.Contradicts(response, length);
+    }
+
+    private bool Receive(DownloadTask task, DownloadTaskItem item, byte[] buffer, HttpResponseMessage response, long offset)
+    {
+        var cache = CacheFile(item.url);
         response.EnsureSuccessStatusCode();
         if (response.StatusCode != HttpStatusCode.PartialContent || offset == 0)
         {
@@ -82,6 +134,10 @@ public partial class HttpDownloader
         var length = response.Content.Headers.ContentLength;
         item.TotalSize = length is { } known ? offset + known : 0;
         item.Download = offset;
+
+        // Kept before the first byte, so that no cached part outlives what a resume must compare.
+        if (offset == 0)
+            FirstAnswer.Of(response, length).Write(HeadFile(cache));
 
         var opened = task.OpenWhileWorking(
             () => new FileStream(cache, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read));

@@ -9,13 +9,19 @@ namespace ClientServerLib;
 /// inside it.
 /// </summary>
 /// <remarks>
+/// A resume asks for the rest only while the file on the server is the one whose first part is cached, by the
+/// validators and the length of the answer that began it, kept beside the cache file. A file that changed, or a range
+/// that can no longer be had, is fetched again from its first byte.
+/// <para>
 /// Apart from the workers, use it on one thread. A task that failed is tried again while its rule says so, and is
 /// otherwise given up: its cached bytes are deleted and no callback tells of it.
+/// </para>
 /// </remarks>
 public partial class HttpDownloader
 {
     private const string TaskListName = "downlaodTask.Json";
     private const int DefaultRetries = 3;
+    private const string HeadSuffix = ".head";
 
     private readonly string cachePath;
     private readonly int maxWorkTaskCount;
@@ -256,7 +262,11 @@ public partial class HttpDownloader
             || pendingDeletes.Any(pending => pending.Files.Intersect(files).Any());
     }
 
-    private List<string> CacheFiles(DownloadTask task) => [.. task.contents.Select(item => CacheFile(item.url))];
+    /// <summary>The cache files of the task's items, each with the first answer kept beside it.</summary>
+    private List<string> CacheFiles(DownloadTask task) =>
+        [.. task.contents.Select(item => CacheFile(item.url)).SelectMany(cache => new[] { cache, HeadFile(cache) })];
 
     private string CacheFile(string url) => Path.Combine(cachePath, EncryptHelper.MD5String(url));
+
+    private static string HeadFile(string cache) => cache + HeadSuffix;
 }

@@ -24,7 +24,7 @@ public static partial class AccountDataManager
 
     /// <exception cref="InvalidCastException">The key holds another kind of value.</exception>
     public static long GetLong(string key, long defaultValue = 0) =>
-        Find(key) is { } item ? (long)item.data! : defaultValue;
+        Find(key) is { } item ? item.data as long? ?? throw NotOfKind(key, SerializeDataType.Long) : defaultValue;
 
     /// <summary>The low 32 bits of <see cref="GetLong"/>.</summary>
     /// <exception cref="InvalidCastException">The key holds another kind of value.</exception>
@@ -32,7 +32,7 @@ public static partial class AccountDataManager
 
     /// <exception cref="InvalidCastException">The key holds another kind of value.</exception>
     public static double GetDouble(string key, double defaultValue = 0) =>
-        Find(key) is { } item ? (double)item.data! : defaultValue;
+        Find(key) is { } item ? item.data as double? ?? throw NotOfKind(key, SerializeDataType.Double) : defaultValue;
 
     /// <exception cref="InvalidCastException">The key holds another kind of value.</exception>
     public static float GetFloat(string key, float defaultValue = 0) => (float)GetDouble(key, defaultValue);
@@ -97,6 +97,10 @@ public static partial class AccountDataManager
         SaveData(immediately);
         return true;
     }
+
+    // An entry read from a file may hold a kind without a value; it is no number either.
+    private static InvalidCastException NotOfKind(string key, SerializeDataType kind) =>
+        new($"The entry '{key}' holds no {kind} value.");
 
     private static DataItem? Find(string key) => dataCache is not null && dataCache.TryGetValue(key, out var item)
         ? item

@@ -297,16 +297,37 @@ public sealed class HttpDownloaderTests : IDisposable
     }
 
     [Fact]
-    public void An_interrupted_save_leaves_the_list_readable()
+    public async Task An_interrupted_save_leaves_the_list_readable()
     {
-        fixture.Downloader.Download("http://127.0.0.1/never", fixture.SaveDir);
+        // Tasks that never start, enough of them that one write of the list takes a while.
+        for (var n = 0; n < 2000; n++)
+            fixture.Downloader.Download($"http://127.0.0.1/never{n}", fixture.SaveDir);
         fixture.Downloader.SaveTask(false);
-        File.WriteAllText(Path.Combine(fixture.CachePath, "downlaodTask.Json.tmp"), "{\"cut");
+        var list = Path.Combine(fixture.CachePath, "downlaodTask.Json");
+        var whole = File.ReadAllText(list);
 
+        // A kill may come at any moment of a save; what a reader finds meanwhile is what the next start would read.
+        using var saved = new CancellationTokenSource();
+        var reader = Task.Run(() =>
+        {
+            for (var reads = 0; !saved.IsCancellationRequested; reads++)
+            {
+                if (File.ReadAllText(list) is var seen && seen != whole)
+                    return $"read {reads} found {seen.Length} of {whole.Length} characters";
+            }
+
+            return "";
+        });
+        for (var save = 0; save < 60 && !reader.IsCompleted; save++)
+            fixture.Downloader.SaveTask(false);
+        await saved.CancelAsync();
+        Assert.Equal("", await reader);
+
+        File.WriteAllText(list + ".tmp", "{\"cut");
         fixture.Restart();
+        Assert.Equal(2000, fixture.Downloader.GetNoFinishTask().Count);
 
-        Assert.Single(fixture.Downloader.GetNoFinishTask());
-        File.WriteAllText(Path.Combine(fixture.CachePath, "downlaodTask.Json"), "");
+        File.WriteAllText(list, "");
         fixture.Restart();
         Assert.Empty(fixture.Downloader.GetNoFinishTask());
     }

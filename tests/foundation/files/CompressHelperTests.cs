@@ -165,6 +165,120 @@ public class CompressHelperTests
         Assert.False(File.Exists(folder["out/evil.txt"]));
         Assert.False(File.Exists(folder["evil.txt"]));
         Assert.False(File.Exists("/tmp/evil-absolute.txt"));
-        Assert.Empty(Directory.EnumerateFileSystemEntries(folder["out/inner"]));
+        Assert.False(Directory.Exists(folder["out"]));
     }
+
+    [Fact]
+    public void A_wrong_password_that_passes_the_check_leaves_every_file_as_it_was()
+    {
+        using var folder = new TempFolder();
+        folder.Write("pack/a.txt", "new a");
+        folder.Write("pack/deep/b.bin", Sample);
+        CompressHelper.ZipCommpressFile(folder["pack"], folder["pack.zip"], "right", 9);
+        var before = Existing(folder, "out", ("a.txt", "precious"), ("deep/b.bin", "kept"));
+
+        // About one wrong password in 256 passes the archive's one-byte check.
+        var wrong = Enumerable.Range(0, 5000).Select(n => $"wrong{n}").First(p => PassesCheck(folder["pack.zip"], p));
+        var failure = Assert.Throws<ZipException>(
+            () => CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"], wrong));
+
+        Assert.Contains("password", failure.Message);
+        Assert.Equal(before, Snapshot(folder["out"]));
+        CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"], "right");
+        Assert.Equal("new a", File.ReadAllText(folder["out/a.txt"]));
+        Assert.Equal(Sample, File.ReadAllBytes(folder["out/deep/b.bin"]));
+    }
+
+    [Theory]
+    [InlineData(0)]    // stored: the checksum finds it
+    [InlineData(9)]    // deflated: the decoder may find it first
+    public void A_damaged_entry_leaves_every_file_as_it_was_and_writes_nothing_new(int level)
+    {
+        using var folder = new TempFolder();
+        var archive = Archive(
+            level,
+            ("a.txt", "new a"u8.ToArray()),
+            ("new/c.txt", "new c"u8.ToArray()),
+            ("b.bin", [.. Enumerable.Range(0, 40_000).Select(i => (byte)(i * i % 251))]));
+        using (var zip = new ZipFile(new MemoryStream(archive)))
+        {
+            // The entry's data follows its local header: 30 bytes, its name and its extra field.
+            var damaged = zip.GetEntry("b.bin");
+            var header = (int)damaged.Offset;
+            var data = header + 30 + BitConverter.ToUInt16(archive, header + 26) + BitConverter.ToUInt16(archive, header + 28);
+            archive[data + (int)(damaged.CompressedSize / 2)] ^= 0x55;
+        }
+
+        File.WriteAllBytes(folder["pack.zip"], archive);
+        var before = Existing(folder, "out", ("a.txt", "precious"), ("b.bin", "kept"));
+
+        var failure = Assert.Throws<ZipException>(
+            () => CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"]));
+
+        Assert.Contains("b.bin", failure.Message);
+        Assert.Equal(before, Snapshot(folder["out"]));
+    }
+
+    [Fact]
+    public void An_entry_in_the_place_of_a_folder_changes_nothing()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder["pack.zip"], Archive(9, ("a.txt", "new a"u8.ToArray()), ("b", "new b"u8.ToArray())));
+        var before = Existing(folder, "out", ("a.txt", "precious"), ("b/inside.txt", "kept"));
+
+        Assert.Throws<ZipException>(() => CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"]));
+
+        Assert.Equal(before, Snapshot(folder["out"]));
+    }
+
+    /// <summary>An archive of the entries in the order given.</summary>
+    private static byte[] Archive(int level, params (string Name, byte[] Content)[] entries)
+    {
+        using var archive = new MemoryStream();
+        using (var zip = new ZipOutputStream(archive))
+        {
+            zip.SetLevel(level);
+            foreach (var (name, content) in entries)
+            {
+                zip.PutNextEntry(new ZipEntry(name)
+                {
+                    Size = content.Length,
+                    CompressionMethod = level == 0 ? CompressionMethod.Stored : CompressionMethod.Deflated,
+                });
+                zip.Write(content);
+                zip.CloseEntry();
+            }
+        }
+
+        return archive.ToArray();
+    }
+
+    private static bool PassesCheck(string archive, string password)
+    {
+        using var zip = new ZipFile(archive) { Password = password };
+        try
+        {
+            zip.GetInputStream(zip.GetEntry("a.txt")).Dispose();
+            return true;
+        }
+        catch (ZipException)
+        {
+            return false;
+        }
+    }
+
+    private static SortedDictionary<string, string> Existing(
+        TempFolder folder, string dir, params (string Name, string Text)[] files)
+    {
+        foreach (var (name, text) in files)
+            folder.Write(Path.Combine(dir, name), text);
+        return Snapshot(folder[dir]);
+    }
+
+    /// <summary>Every file and folder below a folder, with the content of the files.</summary>
+    private static SortedDictionary<string, string> Snapshot(string dir) => new(
+        Directory.EnumerateFileSystemEntries(dir, "*", SearchOption.AllDirectories).ToDictionary(
+            entry => Path.GetRelativePath(dir, entry),
+            entry => File.Exists(entry) ? File.ReadAllText(entry) : "<folder>"),
+        StringComparer.Ordinal);
 }

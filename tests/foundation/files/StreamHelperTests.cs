@@ -1,5 +1,14 @@
+using System.Collections.Concurrent;
+
 namespace ClientServerLib.Tests;
 
+[CollectionDefinition(nameof(StreamHelperTests), DisableParallelization = true)]
+public sealed class StreamPoolCollection;
+
+/// <summary>
+/// Which stream the pool hands out next holds only while no other thread uses it, as gzip does, so these run alone.
+/// </summary>
+[Collection(nameof(StreamHelperTests))]
 public class StreamHelperTests
 {
     [Fact]
@@ -19,6 +28,27 @@ public class StreamHelperTests
         Assert.NotSame(again, PoolMemoryStream.Pop());
         second.Dispose();
         again.Dispose();
+    }
+
+    [Fact]
+    public void A_stream_is_never_handed_to_two_takers_at_once()
+    {
+        var held = new ConcurrentDictionary<PoolMemoryStream, int>();
+        var shared = 0;
+        Parallel.For(0, 8, worker =>
+        {
+            for (var round = 0; round < 2000; round++)
+            {
+                var stream = PoolMemoryStream.Pop();
+                if (!held.TryAdd(stream, worker) || stream.Length != 0)
+                    Interlocked.Increment(ref shared);
+                stream.WriteByte((byte)worker);
+                held.TryRemove(stream, out _);
+                stream.Dispose();
+            }
+        });
+
+        Assert.Equal(0, shared);
     }
 
     [Fact]

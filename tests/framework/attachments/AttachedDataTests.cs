@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace CFramework.Tests;
 
 public sealed class AttachedDataTests : IDisposable
@@ -79,11 +81,22 @@ public sealed class AttachedDataTests : IDisposable
     public void The_host_cache_is_emptied_whole_when_it_is_full()
     {
         var hosts = Enumerable.Range(0, 52).Select(n => new Node($"h{n}").Add<Host>()).ToList();
-        foreach (var each in hosts)
+        foreach (var each in hosts.Take(51))
             item.AddData(each, "k", 1);
+        Assert.Equal(51, CachedHosts());
 
+        item.AddData(hosts[^1], "k", 1);
+        Assert.Equal(1, CachedHosts());
+
+        // The cache only saves a search: what it forgot is still there.
         Assert.All(hosts, each => Assert.Equal(1, item.GetData(each, "k", 0)));
     }
+
+    // The cache is the container's own; only its size shows whether it stays bounded.
+    private static int CachedHosts() =>
+        ((System.Collections.IDictionary)typeof(DataContaner)
+            .GetField("allContaner", BindingFlags.NonPublic | BindingFlags.Static)!
+            .GetValue(null)!).Count;
 
     private sealed class Host : Component;
 }

@@ -91,11 +91,27 @@ public sealed class UtilTests : IDisposable
     [Fact]
     public void Log_lines_name_the_calling_method()
     {
-        CLoger.Log("hidden at warning level");
-        CLoger.LogWarning("shown");
-        CLoger.LogError("bare");
+        const string Caller = "CFramework.Tests.UtilTests:Log_lines_name_the_calling_method|";
+        var written = new List<(LogType, string)>();
+        void Record(LogEntry entry) => written.Add((entry.Type, entry.Message));
+        Log.Written += Record;
+        try
+        {
+            CLoger.Log("hidden at warning level");
+            CLoger.LogWarning("shown");
+            CLoger.LogError("bare");
+            AppConfigs.logLevel = LogLevel.Log;
+            CLoger.Log("shown at log level");
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
 
-        driver.ExpectLog("CFramework.Tests.UtilTests:Log_lines_name_the_calling_method|shown");
+        Assert.Equal(
+            [(LogType.Warning, Caller + "shown"), (LogType.Error, "bare"), (LogType.Info, Caller + "shown at log level")],
+            written);
+        driver.ExpectLog(Caller + "shown");
         driver.ExpectLog("bare");
     }
 }

@@ -36,12 +36,26 @@ public sealed class HelperTests : IDisposable
         var image = new Node("Lamp", stage.Root) { Size = new(50, 50) }.Add<Image>();
         UICF.DoAFlash(image, 3, 0.2f);
 
-        stage.RunSeconds(0.3);
-        Assert.True(image.Color.A < 0.99f);
-        stage.RunSeconds(1.0);
+        var alphas = new List<float>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            stage.RunFrames();
+            alphas.Add(image.Color.A);
+        }
 
-        Assert.Equal(1, image.Color.A, 3);
+        // Each blink fades to 0.3 and back in 0.2 s each way: dips at 0.2, 0.6 and 1.0 s, opaque again at 1.2 s.
+        var dips = Enumerable.Range(0, alphas.Count)
+            .Where(i => IsDimmed(alphas[i]) && (i == 0 || !IsDimmed(alphas[i - 1])))
+            .Select(i => (i + 1) / 60.0)
+            .ToList();
+        var opaque = alphas.FindLastIndex(alpha => alpha < 1) + 1;
+        Assert.Equal(0.3f, alphas.Min(), 3);
+        Assert.Equal([0.2, 0.6, 1.0], dips, (a, b) => Math.Abs(a - b) < 0.01);
+        Assert.Equal(1.2, (opaque + 1) / 60.0, 2);
+        Assert.All(alphas[opaque..], alpha => Assert.Equal(1f, alpha));
     }
+
+    private static bool IsDimmed(float alpha) => Math.Abs(alpha - 0.3f) < 0.0001f;
 
     [Fact]
     public void Icon_and_value_are_set_together_on_every_part_so_named()
