@@ -14,10 +14,17 @@ internal sealed unsafe class AudioDevice : IDisposable
     private const int SampleRate = 48_000;
     private const int Channels = 2;
 
+    // How long closing may wait for the device to play what still sounds out to silence.
+    private const int MostFadeMilliseconds = 250;
+
+    // Pulls of silence after the fade out, so that the device's own buffers hold no sound when it goes.
+    private const int SilentPulls = 2;
+
     private readonly Mixer mixer;
     private readonly SDL_AudioStream* stream;
     private GCHandle self;
     private float[] buffer = new float[4096];
+    private int pulls;
 
     private AudioDevice(Mixer mixer, SDL_AudioStream* stream, GCHandle self)
     {
@@ -65,11 +72,27 @@ internal sealed unsafe class AudioDevice : IDisposable
     public void Dispose()
     {
         mixer.Close();
+        PlayOut();
         SDL_DestroyAudioStream(stream);
         if (self.IsAllocated)
             self.Free();
 
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    // What sounded as the mixer closed fades out over its next pulls; cutting the stream off before would click.
+    private void PlayOut()
+    {
+        if (!mixer.IsFading)
+            return;
+
+        var waited = 0;
+        for (; mixer.IsFading && waited < MostFadeMilliseconds; waited++)
+            SDL_Delay(1);
+
+        var faded = Volatile.Read(ref pulls);
+        for (; Volatile.Read(ref pulls) - faded < SilentPulls && waited < MostFadeMilliseconds; waited++)
+            SDL_Delay(1);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -100,6 +123,8 @@ internal sealed unsafe class AudioDevice : IDisposable
         mixer.Read(samples);
         fixed (float* start = samples)
             SDL_PutAudioStreamData(into, (nint)start, count * sizeof(float));
+
+        Interlocked.Increment(ref pulls);
     }
 
     // The handle is made before the device exists, and the device is set in it once it does.

@@ -2,7 +2,8 @@ namespace Spades.Engine;
 
 /// <summary>
 /// Plays an <see cref="AudioClip"/> through the stage's <see cref="Mixer"/>. It stops when it is disabled, destroyed,
-/// or its node is deactivated.
+/// or its node is deactivated. A sound that stops, is muted or gives way to another fades out over a few milliseconds
+/// rather than breaking off.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -22,6 +23,7 @@ public sealed class AudioSource : Component
                 if (voice.Clip == value)
                     return;
 
+                Stage.Current.Mixer.LetGo(voice);
                 (voice.Clip, voice.Position, voice.IsPlaying) = (value, 0, false);
             }
         }
@@ -42,7 +44,9 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>A muted source is silent but plays on, so unmuting it comes in where it has got to.</summary>
+    /// <summary>
+    /// A muted source is silent but plays on, so unmuting it comes in where it has got to. Either way it fades.
+    /// </summary>
     public bool Mute
     {
         get
@@ -69,7 +73,10 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Plays the clip from its start. Nothing without a clip, or while the source isn't running.</summary>
+    /// <summary>
+    /// Plays the clip from its first sample. What it played until now fades out. Nothing without a clip, or while the
+    /// source isn't running.
+    /// </summary>
     public void Play()
     {
         if (!IsRunning)
@@ -80,7 +87,8 @@ public sealed class AudioSource : Component
             if (voice.Clip is null)
                 return;
 
-            (voice.Position, voice.IsPlaying) = (0, true);
+            Stage.Current.Mixer.LetGo(voice);
+            voice.Start();
         }
 
         Stage.Current.Mixer.Add(voice);
@@ -89,7 +97,10 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         lock (Gate)
+        {
+            Stage.Current.Mixer.LetGo(voice);
             (voice.Position, voice.IsPlaying) = (0, false);
+        }
     }
 
     protected override void OnDisable()

@@ -8,8 +8,14 @@ public sealed class Mixer
 {
     private const int MaxChannels = 8;
 
+    // Beyond this many sounds fading out at once, a further one is cut short: a device that stopped reading can't
+    // make them pile up.
+    private const int MaxTails = 64;
+
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
+    private readonly Stack<Voice> spareTails = new();
+    private int tails;
 
     /// <summary>Whether a sound device listens.</summary>
     public bool IsOpen { get; private set; }
@@ -30,14 +36,57 @@ public sealed class Mixer
         ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(channels, MaxChannels);
         lock (gate)
+        {
             (SampleRate, Channels, IsOpen) = (sampleRate, channels, true);
+
+            // What played on silently comes in over a fade, not in mid-wave; what faded out before is long over.
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (voices[i].IsTail)
+                    Release(i);
+                else
+                    voices[i].Gain = 0;
+            }
+        }
     }
 
-    /// <summary>Called by the host when its device has gone; the sources go on silently.</summary>
+    /// <summary>
+    /// Called by the host when its device is about to go; the sources go on silently. What still sounds fades out in
+    /// the next <see cref="Read"/>, for a device that reads once more; <see cref="IsFading"/> tells when that is done.
+    /// </summary>
     public void Close()
     {
         lock (gate)
+        {
+            if (!IsOpen)
+                return;
+
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].IsTail)
+                    LetGo(voices[i]);
+            }
+
             IsOpen = false;
+        }
+    }
+
+    /// <summary>Whether a sound that was stopped, replaced or closed on is still fading out.</summary>
+    public bool IsFading
+    {
+        get
+        {
+            lock (gate)
+            {
+                foreach (var voice in voices)
+                {
+                    if (voice.IsTail && voice.IsPlaying)
+                        return true;
+                }
+
+                return false;
+            }
+        }
     }
 
     /// <summary>
@@ -49,11 +98,15 @@ public sealed class Mixer
         output.Clear();
         lock (gate)
         {
-            if (!IsOpen)
+            if (Channels == 0)
                 return;
 
+            // Once closed, only the fades out are left to finish.
             foreach (var voice in voices)
-                voice.Render(output, Channels, SampleRate);
+            {
+                if (IsOpen || voice.IsTail)
+                    voice.Render(output, Channels, SampleRate);
+            }
         }
 
         foreach (ref var sample in output)
@@ -77,18 +130,50 @@ public sealed class Mixer
             voices.Remove(voice);
     }
 
+    /// <summary>
+    /// Fades out what a source's voice sounds like now, on a voice of the mixer's own, so that the source can stop,
+    /// start again or take another clip at once without a click.
+    /// </summary>
+    internal void LetGo(Voice voice)
+    {
+        lock (gate)
+        {
+            if (!IsOpen || !voice.IsAudible || tails == MaxTails)
+                return;
+
+            var tail = spareTails.Count > 0 ? spareTails.Pop() : new Voice { IsTail = true };
+            tail.FadeOutFrom(voice);
+            voices.Add(tail);
+            tails++;
+        }
+    }
+
     /// <summary>Moves the sources on by a frame when no device does it, and lets go of those that ended.</summary>
     internal void Advance(float seconds)
     {
         lock (gate)
         {
-            if (!IsOpen)
+            for (var i = voices.Count - 1; i >= 0; i--)
             {
-                foreach (var voice in voices)
+                var voice = voices[i];
+                if (!IsOpen && !voice.IsTail)
                     voice.Skip(seconds);
-            }
 
-            voices.RemoveAll(static voice => !voice.IsPlaying);
+                if (!voice.IsPlaying)
+                    Release(i);
+            }
         }
+    }
+
+    private void Release(int index)
+    {
+        var voice = voices[index];
+        voices.RemoveAt(index);
+        if (!voice.IsTail)
+            return;
+
+        voice.Clip = null;
+        spareTails.Push(voice);
+        tails--;
     }
 }

@@ -6,6 +6,9 @@ namespace Spades.Engine;
 /// </summary>
 internal sealed class Voice
 {
+    /// <summary>How long a sound takes to fall silent when it is stopped, muted or replaced, so that it ends unheard.</summary>
+    public const double FadeSeconds = 0.005;
+
     public AudioClip? Clip { get; set; }
 
     /// <summary>Frames of the clip from its start, with a fraction between two of them.</summary>
@@ -17,6 +20,34 @@ internal sealed class Voice
 
     public bool Mute { get; set; }
 
+    /// <summary>How loud it sounds now, from 0 to 1. It moves toward its target by a fade's share each frame.</summary>
+    public float Gain { get; set; }
+
+    /// <summary>Whether it falls silent and then ends.</summary>
+    public bool IsFading { get; set; }
+
+    /// <summary>Whether the mixer made it to let a source's sound out, rather than a source owning it.</summary>
+    public bool IsTail { get; set; }
+
+    private float Target => Mute || IsFading ? 0 : 1;
+
+    /// <summary>Starts the clip from its beginning, at full loudness at once unless muted.</summary>
+    public void Start()
+    {
+        (Position, IsPlaying, IsFading) = (0, true, false);
+        Gain = Target;
+    }
+
+    /// <summary>Takes on what another voice sounds like now, to fade it out in its place.</summary>
+    public void FadeOutFrom(Voice voice)
+    {
+        (Clip, Position, Loop, Mute, Gain) = (voice.Clip, voice.Position, voice.Loop, voice.Mute, voice.Gain);
+        (IsPlaying, IsFading) = (true, true);
+    }
+
+    /// <summary>Whether there is anything to hear from it: it plays and isn't silent.</summary>
+    public bool IsAudible => IsPlaying && Gain > 0 && Clip is { Frames: > 0 };
+
     /// <summary>Mixes the clip into the output and moves on by it. A clip that doesn't loop stops at its end.</summary>
     public void Render(Span<float> output, int outputChannels, int outputRate)
     {
@@ -24,6 +55,7 @@ internal sealed class Voice
             return;
 
         var step = clip.SampleRate / (double)outputRate;
+        var fade = (float)(1 / (FadeSeconds * outputRate));
         var frames = output.Length / outputChannels;
         var samples = clip.Samples;
         var channels = clip.Channels;
@@ -33,15 +65,21 @@ internal sealed class Voice
             {
                 if (!Loop)
                 {
-                    IsPlaying = false;
-                    Position = 0;
+                    End();
                     return;
                 }
 
                 Position %= clip.Frames;
             }
 
-            if (!Mute)
+            Gain = Target > Gain ? Math.Min(Target, Gain + fade) : Math.Max(Target, Gain - fade);
+            if (Gain <= 0 && IsFading)
+            {
+                End();
+                return;
+            }
+
+            if (Gain > 0)
                 MixFrame(output.Slice(frame * outputChannels, outputChannels), samples, channels, clip.Frames);
 
             Position += step;
@@ -54,6 +92,13 @@ internal sealed class Voice
         if (!IsPlaying || Playable() is not { } clip)
             return;
 
+        Gain = Target;
+        if (IsFading)
+        {
+            End();
+            return;
+        }
+
         Position += seconds * clip.SampleRate;
         if (Position < clip.Frames)
             return;
@@ -64,19 +109,24 @@ internal sealed class Voice
             return;
         }
 
-        IsPlaying = false;
-        Position = 0;
+        End();
     }
 
-    // An empty clip ends at once, and so does one that was unloaded.
+    private void End() => (IsPlaying, Position, IsFading) = (false, 0, false);
+
+    // An empty clip ends at once. One that was unloaded fades out on the samples it leaves behind.
     private AudioClip? Playable()
     {
-        if (Clip is { Frames: > 0 } clip && clip.IsAlive())
-            return clip;
+        if (Clip is not { Frames: > 0 } clip)
+        {
+            End();
+            return null;
+        }
 
-        IsPlaying = false;
-        Position = 0;
-        return null;
+        if (!clip.IsAlive())
+            IsFading = true;
+
+        return clip;
     }
 
     private void MixFrame(Span<float> into, float[] samples, int channels, int clipFrames)
@@ -90,7 +140,7 @@ internal sealed class Voice
             var from = Math.Min(channel, channels - 1);
             var a = samples[(index * channels) + from];
             var b = samples[(next * channels) + from];
-            into[channel] += a + ((b - a) * share);
+            into[channel] += Gain * (a + ((b - a) * share));
         }
     }
 }
