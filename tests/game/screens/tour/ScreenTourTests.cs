@@ -67,6 +67,14 @@ public sealed class ScreenTourTests(ITestOutputHelper output)
         Visit(run, "LevelMapUI/Content/LevelListScrollRect/Pages/0/1/UnLockPart/AddPower", "07-boost", "BoostSelectUI/Content/Close");
         Visit(run, "LevelMapUI/Content/TopButton/BankButton", "08-bank", "BankUI/Content/Close");
         Visit(run, "SpadesTopBar/Coin/Add", "09-shop-coins", null);
+        driver.Click("GameChargeUI/Content/GoodsList/4/Buy");
+        driver.RunSeconds(0.6);
+        Keep(run, "09-test-store");
+        Assert.Equal("55,000 coins", driver.Text("TestStore/Content/Product"));
+        Assert.Equal("$4.99", driver.Text("TestStore/Content/Price"));
+        Assert.Contains("Nothing is charged", driver.Text("TestStore/Content/Note"), StringComparison.Ordinal);
+        driver.Click("TestStore/Content/Cancel");
+        driver.RunSeconds(0.6);
         driver.Click("GameChargeUI/Content/Menus/1");
         driver.RunSeconds(0.5);
         Keep(run, "09-shop-gems");
