@@ -75,7 +75,7 @@ internal static class Scenery
     private static void Harbour(SvgText svg, Random random)
     {
         Sky(svg, "#0B1E3A", "#1F5C74", random, 140);
-        Moon(svg, 1100, MoonHeight, 40, "#BFE3FF");
+        Moon(svg, 980, MoonHeight, 40, "#BFE3FF");
         Ridge(svg, random, 470, 90, 5, "#12304A");
 
         // Houses along the quay, with lit windows.
