@@ -125,11 +125,14 @@ public sealed class SummaryTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void The_first_two_places_get_fireworks_that_are_seen_to_fly_for_seconds(int place)
+    [InlineData(1, 1334, 750)]
+    [InlineData(2, 1334, 750)]
+    [InlineData(2, 800, 450)]
+    [InlineData(2, 1024, 768)]
+    [InlineData(2, 2560, 1080)]
+    public void The_first_two_places_get_fireworks_that_are_seen_to_fly_for_seconds(int place, int width, int height)
     {
-        using var stage = new TableStage();
+        using var stage = new TableStage(width, height);
         var room = stage.Open().Room;
         FinishGame(stage);
         var self = room.PPS.First(seat => seat.IsSelf);
@@ -143,6 +146,8 @@ public sealed class SummaryTests
         for (var i = 0; i < 16; i++)
         {
             frames.Add(stage.Driver.Draw().Bytes);
+            if (i == 8)
+                stage.Keep($"fireworks-place{place}");
             stage.Driver.RunSeconds(0.25);
         }
 
