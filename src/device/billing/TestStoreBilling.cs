@@ -27,6 +27,9 @@ public sealed class TestStoreBilling
     /// <summary>The price text of a product, such as "$0.99"; "" where it is not known.</summary>
     public Func<string, string> PriceOf { get; set; } = _ => "";
 
+    /// <summary>What a product gives, such as "55,000 coins"; "" where it is not known, and the product's id names it.</summary>
+    public Func<string, string> GoodsOf { get; set; } = _ => "";
+
     /// <summary>The answer when there is no <see cref="Confirm"/> and no screen to ask on.</summary>
     public StandInAnswer Answer { get; set; } = StandInAnswer.Succeed;
 
@@ -79,7 +82,7 @@ public sealed class TestStoreBilling
             return;
         }
 
-        screen.SetText("Content/Product", ProductName(sku));
+        screen.SetText("Content/Product", GoodsOf(sku) is { Length: > 0 } goods ? goods : ProductName(sku));
         screen.SetText("Content/Price", PriceOf(sku));
         screen.OnClick("Content/Buy", () => Answer(true));
         screen.OnClick("Content/Cancel", () => Answer(false));

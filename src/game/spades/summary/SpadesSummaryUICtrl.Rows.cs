@@ -11,7 +11,7 @@ public partial class SpadesSummaryUICtrl
     private const float HideTime = 0.5f;
     private const float HiddenScale = 0.9f;
     private static readonly Color Gain = new(0xFB / 255f, 0xF7 / 255f, 0xEE / 255f, 1);
-    private static readonly Color Loss = new(0xE8 / 255f, 0x6A / 255f, 0x6A / 255f, 1);
+    private static readonly Color Loss = new(0xF2 / 255f, 0x8B / 255f, 0x8B / 255f, 1);
 
     private void ShowHandTitle(Node titles)
     {

@@ -29,6 +29,7 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
     private const float StepTime = 1;
     private const float HideDelay = 0.5f;
     private const float EffectDelay = 0.5f;
+    private const float ShellInterval = 0.6f;
     private const string YouName = "You";
 
     private readonly object[] rewradTypes =
@@ -309,8 +310,18 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
         if (_effect is null)
             return;
         _effect.Active = true;
-        foreach (var burst in _effect.GetAllBelow<ParticleBurst>(includeInactive: true))
-            burst.Play();
+
+        // One burst is over within a second: the shells go off one after another, so that the show is seen.
+        var bursts = _effect.GetAllBelow<ParticleBurst>(includeInactive: true);
+        for (var i = 0; i < bursts.Count; i++)
+        {
+            var burst = bursts[i];
+            if (i == 0)
+                burst.Play();
+            else
+                SchudleManger.I.Schudle(() => burst.Play(), i * ShellInterval, this);
+        }
+
         SpadeSound.Play(SpadeSound.fireworks);
         SpadeSound.Play(SpadeSound.game_win);
     }

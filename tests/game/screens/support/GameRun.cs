@@ -97,6 +97,10 @@ internal sealed class GameRun : IDisposable
     {
         Driver.Stage.Resize(width, height);
         Phone = GameLaunch.Start(Path.Combine(Driver.Root, "crash-reports"));
+
+        // As the desktop program has it: the test store names the goods and the price that it does not charge.
+        Phone.Billing.PriceOf = Spades.Shop.GoodsWords.PriceOf;
+        Phone.Billing.GoodsOf = Spades.Shop.GoodsWords.GoodsOf;
         Driver.RunFrames(2);
     }
 }

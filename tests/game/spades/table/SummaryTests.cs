@@ -124,6 +124,38 @@ public sealed class SummaryTests
         Assert.Equal(1, room.PRD.Round);
     }
 
+    [Theory]
+    [InlineData(1, 1334, 750)]
+    [InlineData(2, 1334, 750)]
+    [InlineData(2, 800, 450)]
+    [InlineData(2, 1024, 768)]
+    [InlineData(2, 2560, 1080)]
+    public void The_first_two_places_get_fireworks_that_are_seen_to_fly_for_seconds(int place, int width, int height)
+    {
+        using var stage = new TableStage(width, height);
+        var room = stage.Open().Room;
+        FinishGame(stage);
+        var self = room.PPS.First(seat => seat.IsSelf);
+        var other = room.PPS.First(seat => seat.Rank == place);
+        (other.Rank, self.Rank) = (self.Rank, place);
+
+        stage.Driver.Click(Summary + "/Content/ContiuneButton");
+        stage.Driver.RunUntil(() => stage.Driver.IsShown(Summary + "/Effect"), 600);
+        stage.Driver.RunSeconds(0.5);
+        var frames = new List<byte[]>();
+        for (var i = 0; i < 16; i++)
+        {
+            frames.Add(stage.Driver.Draw().Bytes);
+            if (i == 8)
+                stage.Keep($"fireworks-place{place}");
+            stage.Driver.RunSeconds(0.25);
+        }
+
+        // The panel is still by now: what changes from one picture to the next is the fireworks.
+        var changed = frames.Zip(frames.Skip(1)).Count(pair => !pair.First.AsSpan().SequenceEqual(pair.Second));
+        Assert.True(changed >= 14, $"Only {changed} of 15 pictures over four seconds differ from the one before.");
+    }
+
     private static void FinishGame(TableStage stage)
     {
         stage.Driver.RunUntil(() => TableFlowTests.FinishedSummary() is not null, GameFrames);

@@ -11,6 +11,9 @@ internal static class Scenery
     public const float Width = 1800;
     public const float Height = 800;
 
+    // Low enough to clear the top bar in a wide window, and high enough to clear the level cards.
+    private const float MoonHeight = 235;
+
     public static string Page(int page)
     {
         var svg = new SvgText(Width, Height);
@@ -72,7 +75,7 @@ internal static class Scenery
     private static void Harbour(SvgText svg, Random random)
     {
         Sky(svg, "#0B1E3A", "#1F5C74", random, 140);
-        Moon(svg, 1380, 150, 46, "#BFE3FF");
+        Moon(svg, 980, MoonHeight, 40, "#BFE3FF");
         Ridge(svg, random, 470, 90, 5, "#12304A");
 
         // Houses along the quay, with lit windows.
@@ -110,7 +113,7 @@ internal static class Scenery
     private static void Garden(SvgText svg, Random random)
     {
         Sky(svg, "#0E2A22", "#2E6B4F", random, 110);
-        Moon(svg, 420, 140, 40, "#E8FFD8");
+        Moon(svg, 756, MoonHeight, 40, "#E8FFD8");
         Ridge(svg, random, 500, 70, 6, "#15392C");
         Ridge(svg, random, 590, 50, 9, "#0D281F");
 
@@ -176,7 +179,7 @@ internal static class Scenery
     private static void Lodge(SvgText svg, Random random)
     {
         Sky(svg, "#0A1630", "#3A5C8C", random, 180);
-        Moon(svg, 1250, 120, 34, "#DDEBFF");
+        Moon(svg, 1250, MoonHeight, 34, "#DDEBFF");
 
         // Peaks with snow on their tops.
         for (var i = 0; i < 6; i++)
