@@ -8,22 +8,26 @@ namespace Spades.Shell;
 /// </summary>
 public sealed class CheckinRecoder
 {
-    /// <summary>Reads the log under the key; an empty log when there is none or when it can't be read.</summary>
+    /// <summary>
+    /// Reads the log under the key; an empty log when there is none. A log that is missing or can't be read is read
+    /// from the account's backup when the backup holds one; when neither can be read, both files are kept aside and
+    /// the log starts empty.
+    /// </summary>
     public CheckinRecoder(string saveKey)
     {
         SaveKey = saveKey;
         var text = AccountDataManager.GetString(saveKey, "");
-        if (string.IsNullOrEmpty(text))
+        if (!string.IsNullOrEmpty(text) && TryDecode(text) is { } stored)
+        {
+            CheckinData = stored;
             return;
+        }
 
-        try
-        {
-            CheckinData = JsonHelper.DecodeJosn<List<CheckinItem>>(text) ?? [];
-        }
-        catch (Newtonsoft.Json.JsonException failure)
-        {
-            CLoger.LogException($"The check-in log under \"{saveKey}\" can't be read and starts empty: {failure.Message}");
-        }
+        List<CheckinItem>? restored = null;
+        if (AccountDataManager.RestoreFromBackup(saveKey, copy => (restored = TryDecode(copy)) is not null) is not null)
+            CheckinData = restored!;
+        else if (!string.IsNullOrEmpty(text))
+            AccountDataManager.KeepDamagedFiles(saveKey);
     }
 
     public string SaveKey { get; }
@@ -91,6 +95,18 @@ public sealed class CheckinRecoder
     }
 
     private void Save() => AccountDataManager.SetString(SaveKey, CheckinData.ToJson());
+
+    private static List<CheckinItem>? TryDecode(string text)
+    {
+        try
+        {
+            return JsonHelper.DecodeJosn<List<CheckinItem>>(text) ?? [];
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>One check-in: when, and how it was made (1 when not given).</summary>
     public sealed class CheckinItem

@@ -55,15 +55,31 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
 
     /// <summary>The record of the text under the key; a new one with its defaults when there is none.</summary>
     /// <remarks>
-    /// A text that is no such record is logged and kept under the key followed by "_unreadable", and a new record
-    /// takes its place, so that one damaged record does not stop every start.
+    /// A text that is missing or no such record is read from the account's backup when the backup holds one. When
+    /// neither can be read, both files are kept aside, the text is kept under the key followed by "_unreadable", and a
+    /// new record takes its place, so that one damaged record does not stop every start.
     /// </remarks>
     public static T Init(string key)
     {
         var text = AccountDataManager.GetString(key, "");
-        if (string.IsNullOrEmpty(text))
-            return new T();
+        if (!string.IsNullOrEmpty(text) && TryDecode(text) is { } stored)
+            return stored;
 
+        T? restored = null;
+        if (AccountDataManager.RestoreFromBackup(key, copy => (restored = TryDecode(copy)) is not null) is not null)
+            return restored!;
+
+        if (!string.IsNullOrEmpty(text))
+        {
+            AccountDataManager.KeepDamagedFiles(key);
+            AccountDataManager.SetString(key + UnreadableSuffix, text);
+        }
+
+        return new T();
+    }
+
+    private static T? TryDecode(string text)
+    {
         try
         {
             return JsonHelper.DecodeJosn<T>(text) ?? new T();
@@ -71,9 +87,7 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
         catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or ArgumentException
             or FormatException or InvalidCastException)
         {
-            CLoger.LogException($"The record under \"{key}\" can't be read and starts anew: {failure.Message}");
-            AccountDataManager.SetString(key + UnreadableSuffix, text);
-            return new T();
+            return null;
         }
     }
 
