@@ -56,8 +56,8 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
     /// <summary>The record of the text under the key; a new one with its defaults when there is none.</summary>
     /// <remarks>
     /// A text that is missing or no such record is read from the account's backup when the backup holds one. When
-    /// neither can be read, both files are kept aside, the text is kept under the key followed by "_unreadable", and a
-    /// new record takes its place, so that one damaged record does not stop every start.
+    /// neither can be read, both files are kept aside, the text moves to the key followed by "_unreadable", and a new
+    /// record takes its place, so that one damaged record does not stop every start.
     /// </remarks>
     public static T Init(string key)
     {
@@ -69,10 +69,12 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
         if (AccountDataManager.RestoreFromBackup(key, copy => (restored = TryDecode(copy)) is not null) is not null)
             return restored!;
 
+        // The new record is stored at its first change; the damaged text stays under its own key, not in its way.
         if (!string.IsNullOrEmpty(text))
         {
             AccountDataManager.KeepDamagedFiles(key);
             AccountDataManager.SetString(key + UnreadableSuffix, text);
+            AccountDataManager.DeleteKey(key);
         }
 
         return new T();
