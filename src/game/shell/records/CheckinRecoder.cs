@@ -16,18 +16,7 @@ public sealed class CheckinRecoder
     public CheckinRecoder(string saveKey)
     {
         SaveKey = saveKey;
-        var text = AccountDataManager.GetString(saveKey, "");
-        if (!string.IsNullOrEmpty(text) && TryDecode(text) is { } stored)
-        {
-            CheckinData = stored;
-            return;
-        }
-
-        List<CheckinItem>? restored = null;
-        if (AccountDataManager.RestoreFromBackup(saveKey, copy => (restored = TryDecode(copy)) is not null) is not null)
-            CheckinData = restored!;
-        else if (!string.IsNullOrEmpty(text))
-            AccountDataManager.KeepDamagedFiles(saveKey);
+        CheckinData = StoredText.Read<List<CheckinItem>>(saveKey, out _) ?? [];
     }
 
     public string SaveKey { get; }
@@ -95,18 +84,6 @@ public sealed class CheckinRecoder
     }
 
     private void Save() => AccountDataManager.SetString(SaveKey, CheckinData.ToJson());
-
-    private static List<CheckinItem>? TryDecode(string text)
-    {
-        try
-        {
-            return JsonHelper.DecodeJosn<List<CheckinItem>>(text) ?? [];
-        }
-        catch (Newtonsoft.Json.JsonException)
-        {
-            return null;
-        }
-    }
 
     /// <summary>One check-in: when, and how it was made (1 when not given).</summary>
     public sealed class CheckinItem

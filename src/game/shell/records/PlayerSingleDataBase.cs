@@ -61,36 +61,17 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
     /// </remarks>
     public static T Init(string key)
     {
-        var text = AccountDataManager.GetString(key, "");
-        if (!string.IsNullOrEmpty(text) && TryDecode(text) is { } stored)
+        if (StoredText.Read<T>(key, out var unreadable) is { } stored)
             return stored;
 
-        T? restored = null;
-        if (AccountDataManager.RestoreFromBackup(key, copy => (restored = TryDecode(copy)) is not null) is not null)
-            return restored!;
-
         // The new record is stored at its first change; the damaged text stays under its own key, not in its way.
-        if (!string.IsNullOrEmpty(text))
+        if (unreadable is not null)
         {
-            AccountDataManager.KeepDamagedFiles(key);
-            AccountDataManager.SetString(key + UnreadableSuffix, text);
+            AccountDataManager.SetString(key + UnreadableSuffix, unreadable);
             AccountDataManager.DeleteKey(key);
         }
 
         return new T();
-    }
-
-    private static T? TryDecode(string text)
-    {
-        try
-        {
-            return JsonHelper.DecodeJosn<T>(text) ?? new T();
-        }
-        catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or ArgumentException
-            or FormatException or InvalidCastException)
-        {
-            return null;
-        }
     }
 
     /// <summary>Writes the current record under the key: at once, file included, or in the next frame.</summary>
