@@ -20,11 +20,11 @@ public static partial class AccountDataManager
     private static Dictionary<string, DataItem>? dataCache;
     private static bool isInit;
     private static long version;
+    private static int saveKey;
+    private static int backupKey;
 
     // The backup's table while the main file is the one open, for texts that can't be read from the main file.
     private static Dictionary<string, DataItem>? backupCache;
-    private static int saveKey;
-    private static int backupKey;
 
     /// <summary>While set, nothing is written to the files.</summary>
     public static bool banSave;
@@ -55,8 +55,9 @@ public static partial class AccountDataManager
 
     /// <summary>Opens the store of an account; nothing while one is open.</summary>
     /// <remarks>
-    /// A damaged main file gives way to a sound backup; with neither, the store opens empty and both files are kept
-    /// aside. It stays closed when the files can't be read at all, and for an id that is not a plain folder name.
+    /// A damaged main file gives way to a sound backup, and a damaged text in a sound main file to the backup's; with
+    /// neither, the store opens empty and both files are kept aside. It stays closed when the files can't be read at
+    /// all, and for an id that is not a plain folder name.
     /// </remarks>
     public static void Init(string useId)
     {

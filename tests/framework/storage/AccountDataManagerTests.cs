@@ -324,6 +324,10 @@ public sealed class AccountDataManagerTests : IDisposable
         Assert.Equal("{\"good\":1}", AccountDataManager.GetString("record"));
         Assert.True(File.Exists(Main + ".broken"));
         driver.ExpectLog("it is read from the backup");
+
+        // What was deleted on purpose stays deleted.
+        AccountDataManager.DeleteKey("record");
+        Assert.Null(AccountDataManager.RestoreFromBackup("record", _ => true));
     }
 
     [Fact]

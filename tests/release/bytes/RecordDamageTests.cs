@@ -1,6 +1,7 @@
 using CFramework;
 using Spades.Release.Tests.Game;
 using Spades.Shell;
+using Xunit.Abstractions;
 
 namespace Spades.Release.Tests.Bytes;
 
@@ -8,7 +9,7 @@ namespace Spades.Release.Tests.Bytes;
 /// A player's account file whose header and length are sound but whose records are damaged: what the backup still
 /// holds comes back, and the damage never reaches the backup.
 /// </summary>
-public sealed class RecordDamageTests
+public sealed class RecordDamageTests(ITestOutputHelper output)
 {
     private const int MapFrames = 60 * 60;
     private const string Account = "GameData/AccountData/Guest/gameData.gb";
@@ -47,6 +48,7 @@ public sealed class RecordDamageTests
 
         // A flip inside a value that still reads changes that value, which nothing can tell; a reset changes several.
         var changed = saved.Differences(found);
+        output.WriteLine($"{watch.What}: {(changed.Count == 0 ? "as saved" : string.Join(", ", changed))}; {(watch.Told.Count == 0 ? "nothing told" : watch.Told[0])}");
         Assert.True(changed.Count <= 1, $"{watch.What}: {string.Join(", ", changed)}");
         var backup = Progress.InFile(Path.Combine(watch.DataFolder, Account + ".cp"));
         Assert.True(backup.Differences(found).Count == 0 || backup.Differences(saved).Count == 0, $"{watch.What}: the backup holds {backup}");
