@@ -374,6 +374,40 @@ public sealed class AccountDataManagerTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void On_a_full_disk_a_write_fails_in_one_line_and_leaves_the_last_file_whole()
+    {
+        using var disk = FullDisk.Mount();
+        AccountDataManager.Close();
+        var facts = Device.Facts;
+        Device.Facts = facts with { PersistentDataPath = disk.Path };
+        try
+        {
+            disk.Empty();
+            AccountDataManager.Init(Account);
+            AccountDataManager.SetString("state", "small", immediately: true);
+            var saved = File.ReadAllBytes(Main);
+            disk.Fill();
+
+            AccountDataManager.SetString("state", new string('x', 20_000), immediately: true);
+
+            Assert.Equal(saved, File.ReadAllBytes(Main));
+            Assert.Equal([Main], Directory.GetFiles(Folder));
+            Assert.True(SaveStatus.IsFailing);
+            driver.ExpectLog("No space left on device");
+
+            disk.Empty();
+            Reopen();
+            Assert.False(SaveStatus.IsFailing);
+            Assert.Equal(20_000, AccountDataManager.GetString("state")!.Length);
+        }
+        finally
+        {
+            AccountDataManager.Close();
+            Device.Facts = facts;
+        }
+    }
+
     [Fact]
     public void Closing_brings_the_backup_up_to_date_at_once()
     {
