@@ -209,6 +209,7 @@ public sealed class AccountDataManagerTests : IDisposable
 
         Assert.Equal(1, AccountDataManager.GetLong("state"));
         Assert.Equal(previous, File.ReadAllBytes(Main));
+        Assert.Equal(damaged, File.ReadAllBytes(Main + ".broken"));
         driver.ExpectLog("The store");
     }
 
