@@ -48,8 +48,9 @@ public static partial class AccountDataManager
             return;
 
         var mended = table.Values
-            .Where(item => item.data is string { Length: > 0 } text && !IsJson(text)
-                && backupCache.GetValueOrDefault(item.key)?.data is string copy && LooksLikeJson(copy) && IsJson(copy))
+            .Where(item => item.data is string { Length: > 0 } text
+                && backupCache.GetValueOrDefault(item.key)?.data is string copy && copy != text && LooksLikeJson(copy)
+                && !IsJson(text) && IsJson(copy))
             .Select(item => item.key)
             .ToList();
         if (mended.Count == 0)
