@@ -84,6 +84,9 @@ internal static unsafe class DesktopProgram
             SDL_Quit();
         }
 
+        // The stage has quit, and the stores have made their last writes.
+        if (SaveStatus.Failure is { } failure)
+            throw new DesktopException($"The last changes are lost: {failure}", ExitCodes.NotSaved);
         return ExitCodes.Success;
     }
 

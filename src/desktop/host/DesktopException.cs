@@ -17,4 +17,7 @@ internal static class ExitCodes
 
     /// <summary>Another copy runs on the same data folder.</summary>
     public const int AlreadyRunning = 3;
+
+    /// <summary>The game ran, but its last save failed.</summary>
+    public const int NotSaved = 4;
 }

@@ -10,6 +10,8 @@ namespace Spades.Engine;
 /// </summary>
 public static class Preferences
 {
+    private const string StatusName = "preferences";
+
     private static readonly Dictionary<string, int> Numbers = [];
     private static readonly Dictionary<string, string> Texts = [];
     private static string? file;
@@ -19,6 +21,7 @@ public static class Preferences
     public static void Open(string path)
     {
         file = path;
+        SaveStatus.Succeeded(StatusName);
         Numbers.Clear();
         Texts.Clear();
         isChanged = false;
@@ -98,7 +101,8 @@ public static class Preferences
         Texts.Clear();
     }
 
-    /// <summary>Writes the changes to the file. A failure is logged, and the changes wait for the next save.</summary>
+    /// <summary>Writes the changes to the file. A failure is logged in one line, and the changes wait for the next save.</summary>
+    /// <remarks>Each attempt is reported to <see cref="SaveStatus"/>; a failed one leaves no temporary file behind.</remarks>
     public static void Save()
     {
         if (!isChanged || file is null)
@@ -121,10 +125,26 @@ public static class Preferences
 
             File.Move(temporary, file, overwrite: true);
             isChanged = false;
+            SaveStatus.Succeeded(StatusName);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            DeleteTemporary(temporary);
             Log.Error($"The preferences can't be saved: {failure.Message}");
+            SaveStatus.Failed(StatusName, $"The settings could not be saved ({failure.Message}).");
+        }
+    }
+
+    // A full disk leaves the temporary file empty or cut short; the old file is still whole.
+    private static void DeleteTemporary(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences' temporary file \"{temporary}\" can't be removed: {failure.Message}");
         }
     }
 }

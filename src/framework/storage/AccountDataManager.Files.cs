@@ -82,30 +82,43 @@ public static partial class AccountDataManager
     }
 
     /// <summary>
-    /// Brings the backup up to date with a sound main file, when the account is still that of the write.
+    /// Brings the backup up to date with a sound main file, when the store is open for the account of the write.
     /// </summary>
+    /// <remarks>A failure is logged in one line; the backup stays as it was.</remarks>
     public static void CheckWriteCopy(string cpf)
     {
-        if (dataFileCopy != cpf || !IsSound(gameDataFile))
-            return;
+        try
+        {
+            if (!isInit || dataFileCopy != cpf || !IsSound(gameDataFile))
+                return;
 
-        if (!IsSound(cpf) || GetFileVersion(gameDataFile) > GetFileVersion(cpf))
-            AtomicFile.WriteAllBytes(cpf, File.ReadAllBytes(gameDataFile));
+            if (!IsSound(cpf) || GetFileVersion(gameDataFile) > GetFileVersion(cpf))
+                AtomicFile.WriteAllBytes(cpf, File.ReadAllBytes(gameDataFile));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            CLoger.LogError($"The backup \"{cpf}\" can't be brought up to date: {failure.Message}");
+        }
     }
 
     /// <summary>The delayed write: the whole table as the main file, then the backup a second later.</summary>
-    private static void SaveDataAction()
+    /// <returns>Whether the file was written; false also while saving is banned.</returns>
+    private static bool SaveDataAction()
     {
         if (banSave || dataCache is null)
-            return;
+            return false;
 
         try
         {
             SaveDataToFile(SaveDataCache(dataCache));
+            SaveStatus.Succeeded(StatusName);
+            return true;
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            CLoger.LogException(failure);
+            CLoger.LogError($"The player's data can't be saved to \"{gameDataFile}\": {failure.Message}");
+            SaveStatus.Failed(StatusName, $"The player's progress could not be saved ({failure.Message}).");
+            return false;
         }
     }
 
@@ -114,30 +127,48 @@ public static partial class AccountDataManager
         if (data.Length < LengthBytes)
             return;
 
-        version++;
+        var next = version + 1;
         using var writer = new ByteWriter();
         writer.Write(HeaderBytes + data.Length);
-        writer.Write(version);
+        writer.Write(next);
         var buffer = writer.ToBytes();
 
         Directory.CreateDirectory(Path.GetDirectoryName(gameDataFile)!);
         AtomicFile.WriteAllBytes(gameDataFile, [.. buffer, .. data]);
+        version = next;
 
         var copy = dataFileCopy;
         SchudleManger.I.CallOnce(backupKey, () => CheckWriteCopy(copy), BackupDelay);
     }
 
-    /// <summary>The table to open with: the main file's, else the backup's, else an empty one.</summary>
+    /// <summary>
+    /// The table to open with: the main file's, else the backup's, else an empty one. A text that is damaged in the
+    /// main file and sound in the backup is taken from the backup.
+    /// </summary>
     private static (Dictionary<string, DataItem> Table, long Version) Load()
     {
+        backupCache = null;
         if (!Directory.Exists(Path.GetDirectoryName(gameDataFile)))
             return (new(StringComparer.Ordinal), 0);
 
-        if (TryRead(gameDataFile) is { } main)
-            return main;
-
-        if (TryRead(dataFileCopy) is { } backup)
+        var main = TryRead(gameDataFile, out var mainDamage);
+        if (main is { } sound)
         {
+            backupCache = ReadBackupBeside();
+            MendFromBackup(sound.Table);
+            return sound;
+        }
+
+        var backup = TryRead(dataFileCopy, out var backupDamage);
+
+        if (backup is { } copy)
+        {
+            if (mainDamage is not null)
+            {
+                KeepAside(gameDataFile);
+                CLoger.LogError($"The player's data file {mainDamage}; the backup is read instead, and the damaged file is kept as \"{MainFileName}{AsideSuffix}\".");
+            }
+
             try
             {
                 AtomicFile.WriteAllBytes(gameDataFile, File.ReadAllBytes(dataFileCopy));
@@ -145,22 +176,35 @@ public static partial class AccountDataManager
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 // The backup still holds the data, and the next write puts a main file beside it.
-                CLoger.LogException(failure);
+                CLoger.LogError($"The backup can't be copied over the damaged main file: {failure.Message}");
             }
 
-            return backup;
+            return copy;
         }
 
-        KeepAside(gameDataFile);
-        KeepAside(dataFileCopy);
+        if (mainDamage is not null || backupDamage is not null)
+        {
+            KeepAside(gameDataFile);
+            KeepAside(dataFileCopy);
+            CLoger.LogError($"Neither the player's data file nor its backup can be read, so the player starts anew; both are kept with the ending \"{AsideSuffix}\".");
+        }
+
         return (new(StringComparer.Ordinal), 0);
     }
 
-    /// <summary>The file's table, or null when it is missing or damaged. An unreadable file is an error.</summary>
-    private static (Dictionary<string, DataItem>, long)? TryRead(string fileName)
+    /// <summary>The file's table; null when it is missing, or damaged as <paramref name="damage"/> says.</summary>
+    /// <exception cref="IOException">The file can't be read.</exception>
+    private static (Dictionary<string, DataItem> Table, long Version)? TryRead(string fileName, out string? damage)
     {
-        if (!File.Exists(fileName) || !CheckFileIsRight(fileName))
+        damage = null;
+        if (!File.Exists(fileName))
             return null;
+
+        if (!CheckFileIsRight(fileName))
+        {
+            damage = "does not have the length it says";
+            return null;
+        }
 
         try
         {
@@ -168,7 +212,20 @@ public static partial class AccountDataManager
         }
         catch (InvalidDataException failure)
         {
-            CLoger.LogException(failure);
+            damage = $"is damaged ({failure.Message})";
+            return null;
+        }
+    }
+
+    // Beside a sound main file the backup only stands by: one that can't be read is none.
+    private static Dictionary<string, DataItem>? ReadBackupBeside()
+    {
+        try
+        {
+            return TryRead(dataFileCopy, out _)?.Table;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
             return null;
         }
     }
@@ -189,10 +246,17 @@ public static partial class AccountDataManager
         }
     }
 
-    // Neither file can be read, and the next write replaces them: what is left of the player's data stays here.
+    // The next write replaces the file: what is left of the player's data stays here.
     private static void KeepAside(string fileName)
     {
-        if (File.Exists(fileName))
-            File.Copy(fileName, fileName + AsideSuffix, overwrite: true);
+        try
+        {
+            if (File.Exists(fileName))
+                File.Copy(fileName, fileName + AsideSuffix, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            CLoger.LogError($"The damaged file \"{fileName}\" can't be kept aside: {failure.Message}");
+        }
     }
 }

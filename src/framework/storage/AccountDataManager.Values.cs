@@ -54,6 +54,7 @@ public static partial class AccountDataManager
             return;
 
         dataCache.Remove(key);
+        backupCache?.Remove(key);
         SaveData(immediately);
     }
 
@@ -64,6 +65,7 @@ public static partial class AccountDataManager
             return;
 
         dataCache.Clear();
+        backupCache = null;
         if (File.Exists(gameDataFile))
             File.Delete(gameDataFile);
         SaveData(immediately);
@@ -94,6 +96,7 @@ public static partial class AccountDataManager
             return expired;
 
         dataCache!.Remove(key);
+        backupCache?.Remove(key);
         SaveData(immediately);
         return true;
     }

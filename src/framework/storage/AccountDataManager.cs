@@ -14,6 +14,7 @@ public static partial class AccountDataManager
     private const string MainFileName = "gameData.gb";
     private const string CopySuffix = ".cp";
     private const float BackupDelay = 1;
+    private const string StatusName = "account";
 
     private static string? nowUserId;
     private static Dictionary<string, DataItem>? dataCache;
@@ -21,6 +22,9 @@ public static partial class AccountDataManager
     private static long version;
     private static int saveKey;
     private static int backupKey;
+
+    // The backup's table while the main file is the one open, for texts that can't be read from the main file.
+    private static Dictionary<string, DataItem>? backupCache;
 
     /// <summary>While set, nothing is written to the files.</summary>
     public static bool banSave;
@@ -51,8 +55,9 @@ public static partial class AccountDataManager
 
     /// <summary>Opens the store of an account; nothing while one is open.</summary>
     /// <remarks>
-    /// A damaged main file gives way to a sound backup; with neither, the store opens empty and both files are kept
-    /// aside. It stays closed when the files can't be read at all, and for an id that is not a plain folder name.
+    /// A damaged main file gives way to a sound backup, and a damaged text in a sound main file to the backup's; with
+    /// neither, the store opens empty and both files are kept aside. It stays closed when the files can't be read at
+    /// all, and for an id that is not a plain folder name.
     /// </remarks>
     public static void Init(string useId)
     {
@@ -60,6 +65,7 @@ public static partial class AccountDataManager
             return;
 
         nowUserId = useId;
+        SaveStatus.Succeeded(StatusName);
         if (!Util.IsPlainFileName(useId))
         {
             CLoger.LogException($"AccountDataManager refuses the account id \"{useId}\"");
@@ -72,7 +78,7 @@ public static partial class AccountDataManager
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            CLoger.LogException(failure);
+            CLoger.LogError($"The player's data can't be read, and the store stays closed: {failure.Message}");
             return;
         }
 
@@ -82,14 +88,20 @@ public static partial class AccountDataManager
         StoreKeeper.Watch();
     }
 
-    /// <summary>Writes the table at once and closes the store. The account and version stay known.</summary>
+    /// <summary>
+    /// Writes the table at once, brings the backup up to date with it, and closes the store. The account and version
+    /// stay known.
+    /// </summary>
     public static void Close()
     {
         if (!isInit)
             return;
 
-        Flush();
+        // The backup's refresh a second after the write would find the store closed.
+        if (Flush())
+            CheckWriteCopy(dataFileCopy);
         dataCache = null;
+        backupCache = null;
         isInit = false;
     }
 
@@ -110,23 +122,27 @@ public static partial class AccountDataManager
             return;
 
         if (immediately)
-        {
-            SchudleManger.I.RemoveNextFrame(SaveDataAction);
-            SaveDataAction();
-        }
+            WriteNow();
         else
-        {
-            SchudleManger.I.NextFrameCallOnce(saveKey, writeDiskRate, SaveDataAction);
-        }
+            SchudleManger.I.NextFrameCallOnce(saveKey, writeDiskRate, DelayedWrite);
     }
 
+    private static bool WriteNow()
+    {
+        SchudleManger.I.RemoveNextFrame(DelayedWrite);
+        return SaveDataAction();
+    }
+
+    private static void DelayedWrite() => SaveDataAction();
+
     /// <summary>Lets the holders of pending changes put them in, then writes at once.</summary>
-    private static void Flush()
+    /// <returns>Whether the file was written.</returns>
+    private static bool Flush()
     {
         if (!isInit)
-            return;
+            return false;
 
         Flushing?.Invoke();
-        SaveData(true);
+        return WriteNow();
     }
 }

@@ -48,6 +48,42 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal("quit", Preferences.GetString("last"));
     }
 
+    [SkippableFact]
+    public void A_preferences_save_on_a_full_disk_keeps_the_old_file_and_leaves_no_temporary_one()
+    {
+        using var disk = FullDisk.Mount();
+        try
+        {
+            disk.Empty();
+            var file = disk["preferences.json"];
+            Preferences.Open(file);
+            Preferences.SetString("name", "Ada");
+            Preferences.Save();
+            var saved = File.ReadAllBytes(file);
+            disk.Fill();
+
+            Preferences.SetString("name", new string('x', 20_000));
+            Preferences.Save();
+            Preferences.Save();
+
+            Assert.Equal(saved, File.ReadAllBytes(file));
+            Assert.False(File.Exists(file + ".tmp"));
+            Assert.Contains("settings could not be saved", SaveStatus.Failure);
+            driver.ExpectLog("The preferences can't be saved");
+
+            disk.Empty();
+            Preferences.Save();
+            Assert.False(SaveStatus.IsFailing);
+            Preferences.Open(file);
+            Assert.Equal(20_000, Preferences.GetString("name").Length);
+        }
+        finally
+        {
+            // Nothing of this test's may be written once the disk is gone.
+            Preferences.Open(Path.Combine(folder, "preferences.json"));
+        }
+    }
+
     [Theory]
     [InlineData("https://example.org/terms", true)]
     [InlineData("http://example.org", true)]

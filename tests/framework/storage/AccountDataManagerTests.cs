@@ -188,6 +188,7 @@ public sealed class AccountDataManagerTests : IDisposable
         File.WriteAllBytes(Main, last);
         AccountDataManager.Init(Account);
         Assert.Equal(2, AccountDataManager.GetLong("state"));
+        driver.ExpectLog("the backup is read instead");
     }
 
     [Theory]
@@ -208,6 +209,7 @@ public sealed class AccountDataManagerTests : IDisposable
 
         Assert.Equal(1, AccountDataManager.GetLong("state"));
         Assert.Equal(previous, File.ReadAllBytes(Main));
+        Assert.Equal(damaged, File.ReadAllBytes(Main + ".broken"));
         driver.ExpectLog("The store");
     }
 
@@ -223,6 +225,7 @@ public sealed class AccountDataManagerTests : IDisposable
         Assert.True(AccountDataManager.IsInit);
         Assert.False(AccountDataManager.HasKey("state"));
         Assert.Equal([1, 2, 3], File.ReadAllBytes(Main + ".broken"));
+        driver.ExpectLog("Neither the player's data file nor its backup can be read");
 
         AccountDataManager.SetLong("state", 3, immediately: true);
         driver.RunSeconds(1.1);
@@ -268,8 +271,159 @@ public sealed class AccountDataManagerTests : IDisposable
         Assert.Equal([1, 2, 3], File.ReadAllBytes(Main));
         Assert.Equal(previous, File.ReadAllBytes(Backup));
         driver.ExpectLog("gameData.gb.tmp");
+        driver.ExpectLog("the backup is read instead");
         Directory.Delete(Main + ".tmp");
     }
+
+    [Fact]
+    public void A_text_damaged_in_the_main_file_is_read_from_the_backup_and_never_reaches_it()
+    {
+        const string Record = """{"CoinCount":4003200,"Level":7}""";
+        AccountDataManager.SetString("record", Record);
+        AccountDataManager.SetString("note", "plain");
+        AccountDataManager.SaveData(true);
+        driver.RunSeconds(1.1);
+        AccountDataManager.SetString("note", "plain, changed", immediately: true);
+        Kill();
+
+        // Same length, so the header stays sound: only the text can tell.
+        var damaged = File.ReadAllBytes(Main);
+        damaged[IndexOf(damaged, "\"Level\"")] ^= 0x04;
+        File.WriteAllBytes(Main, damaged);
+
+        AccountDataManager.Init(Account);
+
+        Assert.Equal(Record, AccountDataManager.GetString("record"));
+        Assert.Equal("plain, changed", AccountDataManager.GetString("note"));
+        Assert.Equal(damaged, File.ReadAllBytes(Main + ".broken"));
+        driver.ExpectLog("\"record\" in the player's data file can't be read");
+
+        AccountDataManager.SetLong("state", 3, immediately: true);
+        driver.RunSeconds(1.1);
+        Reopen();
+        File.Delete(Main);
+        Reopen();
+        Assert.Equal(Record, AccountDataManager.GetString("record"));
+        Assert.Equal(3, AccountDataManager.GetLong("state"));
+    }
+
+    [Fact]
+    public void A_text_that_a_reader_can_not_read_is_restored_from_the_backup_only_when_the_backup_s_can_be()
+    {
+        AccountDataManager.SetString("record", "{\"good\":1}", immediately: true);
+        driver.RunSeconds(1.1);
+        AccountDataManager.SetString("record", "{\"bad\":1}", immediately: true);
+        Kill();
+        AccountDataManager.Init(Account);
+
+        Assert.Null(AccountDataManager.RestoreFromBackup("record", text => text.Contains("bad", StringComparison.Ordinal)));
+        Assert.Null(AccountDataManager.RestoreFromBackup("absent", _ => true));
+        Assert.Equal("{\"bad\":1}", AccountDataManager.GetString("record"));
+        Assert.False(File.Exists(Main + ".broken"));
+
+        Assert.Equal("{\"good\":1}", AccountDataManager.RestoreFromBackup("record", text => text.Contains("good", StringComparison.Ordinal)));
+        Assert.Equal("{\"good\":1}", AccountDataManager.GetString("record"));
+        Assert.True(File.Exists(Main + ".broken"));
+        driver.ExpectLog("it is read from the backup");
+
+        // What was deleted on purpose stays deleted.
+        AccountDataManager.DeleteKey("record");
+        Assert.Null(AccountDataManager.RestoreFromBackup("record", _ => true));
+    }
+
+    [Fact]
+    public void A_failed_write_is_one_line_and_a_failure_until_a_write_succeeds()
+    {
+        var changes = 0;
+        var lines = new List<LogEntry>();
+        void Count() => changes++;
+        void Keep(LogEntry entry)
+        {
+            if (entry.Type != LogType.Info)
+                lines.Add(entry);
+        }
+
+        SaveStatus.Changed += Count;
+        Log.Written += Keep;
+        try
+        {
+            AccountDataManager.SetLong("state", 1, immediately: true);
+            Directory.CreateDirectory(Main + ".tmp");
+
+            AccountDataManager.SetLong("state", 2, immediately: true);
+            AccountDataManager.SetLong("state", 3);
+            driver.RunFrames(20);
+
+            Assert.True(SaveStatus.IsFailing);
+            Assert.Contains("progress could not be saved", SaveStatus.Failure);
+            Assert.Equal(1, changes);
+            Assert.Equal(2, lines.Count);
+            Assert.All(lines, entry => Assert.True(entry is { Type: LogType.Error, Failure: null }, entry.ToString()));
+            driver.ExpectLog("The player's data can't be saved");
+
+            Directory.Delete(Main + ".tmp");
+            AccountDataManager.SaveData(true);
+            Assert.False(SaveStatus.IsFailing);
+            Assert.Equal(2, changes);
+            Reopen();
+            Assert.Equal(3, AccountDataManager.GetLong("state"));
+        }
+        finally
+        {
+            SaveStatus.Changed -= Count;
+            Log.Written -= Keep;
+        }
+    }
+
+    [SkippableFact]
+    public void On_a_full_disk_a_write_fails_in_one_line_and_leaves_the_last_file_whole()
+    {
+        using var disk = FullDisk.Mount();
+        AccountDataManager.Close();
+        var facts = Device.Facts;
+        Device.Facts = facts with { PersistentDataPath = disk.Path };
+        try
+        {
+            disk.Empty();
+            AccountDataManager.Init(Account);
+            AccountDataManager.SetString("state", "small", immediately: true);
+            var saved = File.ReadAllBytes(Main);
+            disk.Fill();
+
+            AccountDataManager.SetString("state", new string('x', 20_000), immediately: true);
+
+            Assert.Equal(saved, File.ReadAllBytes(Main));
+            Assert.Equal([Main], Directory.GetFiles(Folder));
+            Assert.True(SaveStatus.IsFailing);
+            driver.ExpectLog("No space left on device");
+
+            disk.Empty();
+            Reopen();
+            Assert.False(SaveStatus.IsFailing);
+            Assert.Equal(20_000, AccountDataManager.GetString("state")!.Length);
+        }
+        finally
+        {
+            AccountDataManager.Close();
+            Device.Facts = facts;
+        }
+    }
+
+    [Fact]
+    public void Closing_brings_the_backup_up_to_date_at_once()
+    {
+        AccountDataManager.SetLong("state", 1, immediately: true);
+        driver.RunSeconds(1.1);
+        AccountDataManager.SetLong("state", 2);
+
+        AccountDataManager.Close();
+
+        Assert.Equal(File.ReadAllBytes(Main), File.ReadAllBytes(Backup));
+        Assert.Equal(2, AccountDataManager.GetFileVersion(Backup));
+    }
+
+    private static int IndexOf(byte[] data, string text) =>
+        data.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(text));
 
     /// <summary>A backup of state 1, then a main file of state 2. Returns the files of both.</summary>
     private (byte[] Previous, byte[] Last) WriteTwoStates()

@@ -164,6 +164,7 @@ public sealed class StartMain : Component
     private void InitServices()
     {
         CLoger.I.Init(ProjectDefine.LogPath + LogFileName, Device.Facts.IsMobile, AppConfigs.logLevel);
+        SaveFailureNotice.Watch();
         LoginManager.OutInit();
         SDKManager.I.Init();
         (AdsSuperManager.I.IsAlive() ? AdsSuperManager.I! : Node.Add<AdsSuperManager>()).Init();

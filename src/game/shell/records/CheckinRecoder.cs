@@ -8,22 +8,15 @@ namespace Spades.Shell;
 /// </summary>
 public sealed class CheckinRecoder
 {
-    /// <summary>Reads the log under the key; an empty log when there is none or when it can't be read.</summary>
+    /// <summary>
+    /// Reads the log under the key; an empty log when there is none. A log that is missing or can't be read is read
+    /// from the account's backup when the backup holds one; when neither can be read, both files are kept aside and
+    /// the log starts empty.
+    /// </summary>
     public CheckinRecoder(string saveKey)
     {
         SaveKey = saveKey;
-        var text = AccountDataManager.GetString(saveKey, "");
-        if (string.IsNullOrEmpty(text))
-            return;
-
-        try
-        {
-            CheckinData = JsonHelper.DecodeJosn<List<CheckinItem>>(text) ?? [];
-        }
-        catch (Newtonsoft.Json.JsonException failure)
-        {
-            CLoger.LogException($"The check-in log under \"{saveKey}\" can't be read and starts empty: {failure.Message}");
-        }
+        CheckinData = StoredText.Read<List<CheckinItem>>(saveKey, out _) ?? [];
     }
 
     public string SaveKey { get; }

@@ -55,26 +55,23 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
 
     /// <summary>The record of the text under the key; a new one with its defaults when there is none.</summary>
     /// <remarks>
-    /// A text that is no such record is logged and kept under the key followed by "_unreadable", and a new record
-    /// takes its place, so that one damaged record does not stop every start.
+    /// A text that is missing or no such record is read from the account's backup when the backup holds one. When
+    /// neither can be read, both files are kept aside, the text moves to the key followed by "_unreadable", and a new
+    /// record takes its place, so that one damaged record does not stop every start.
     /// </remarks>
     public static T Init(string key)
     {
-        var text = AccountDataManager.GetString(key, "");
-        if (string.IsNullOrEmpty(text))
-            return new T();
+        if (StoredText.Read<T>(key, out var unreadable) is { } stored)
+            return stored;
 
-        try
+        // The new record is stored at its first change; the damaged text stays under its own key, not in its way.
+        if (unreadable is not null)
         {
-            return JsonHelper.DecodeJosn<T>(text) ?? new T();
+            AccountDataManager.SetString(key + UnreadableSuffix, unreadable);
+            AccountDataManager.DeleteKey(key);
         }
-        catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or ArgumentException
-            or FormatException or InvalidCastException)
-        {
-            CLoger.LogException($"The record under \"{key}\" can't be read and starts anew: {failure.Message}");
-            AccountDataManager.SetString(key + UnreadableSuffix, text);
-            return new T();
-        }
+
+        return new T();
     }
 
     /// <summary>Writes the current record under the key: at once, file included, or in the next frame.</summary>
