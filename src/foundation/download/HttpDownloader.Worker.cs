@@ -135,12 +135,14 @@ public partial class HttpDownloader
         item.TotalSize = length is { } known ? offset + known : 0;
         item.Download = offset;
 
-        // Kept before the first byte, so that no cached part outlives what a resume must compare.
-        if (offset == 0)
-            FirstAnswer.Of(response, length).Write(HeadFile(cache));
-
-        var opened = task.OpenWhileWorking(
-            () => new FileStream(cache, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read));
+        var first = offset == 0 ? FirstAnswer.Of(response, length) : null;
+        var opened = task.OpenWhileWorking(() =>
+        {
+            // Kept before the first byte, so that no cached part outlives what a resume must compare; under the
+            // task's guard, so that a task cancelled meanwhile leaves neither file behind.
+            first?.Write(HeadFile(cache));
+            return new FileStream(cache, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        });
         if (opened is null)
             return false;
 
