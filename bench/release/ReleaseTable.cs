@@ -48,11 +48,12 @@ internal static class ReleaseTable
             "at most 5% of the bare program's frame",
             withoutSkia <= 0.05 * bareFrame,
             AheadOfTime(programs)));
+        var (collections, dealKb, stepKb) = (frames["deal-collections"], frames["deal-bytes"] / 1024, frames["deal-step-bytes"] / 1024);
         figures.Add(new Figure(
             "worst frame of a deal, once the loading screen has gone",
-            $"{worst:0.00} ms: {worst / bareFrame:0.00} x the bare frame",
-            "at most 3 x the bare program's frame",
-            worst <= 3 * bareFrame,
+            $"{worst:0.00} ms: {worst / bareFrame:0.00} x the bare frame; {collections:0} gen-2 collections, {dealKb:0} KB allocated in the deal ({stepKb:0} KB outside drawing)",
+            "at most 3 x the bare program's frame, no gen-2 collection",
+            worst <= 3 * bareFrame && collections == 0,
             AheadOfTime(programs)));
         figures.AddRange(Part.Run(StillPart).Figures);
         if (programs is not null)
@@ -88,6 +89,9 @@ internal static class ReleaseTable
                     Part.Report("without-skia", withoutSkia.Median);
                     Part.Report("frames", inFlight.Count);
                     Part.Report("drawing", frames.Drawing.Median);
+                    Part.Report("deal-collections", frames.Garbage.Collections);
+                    Part.Report("deal-bytes", frames.Garbage.Bytes);
+                    Part.Report("deal-step-bytes", frames.Garbage.StepBytes);
                 }
 
                 break;

@@ -36,6 +36,12 @@ internal sealed unsafe class TableFrames : IDisposable
     /// <summary>Of the frames with a card in flight: the milliseconds of the stage's drawing alone.</summary>
     public Frames Drawing { get; } = new();
 
+    /// <summary>
+    /// Of the deal measured: the collections of the oldest generation during it, the bytes that its frames allocated,
+    /// and of those the bytes of their steps, without the drawing.
+    /// </summary>
+    public (int Collections, long Bytes, long StepBytes) Garbage { get; private set; }
+
     public (double Worst, Frames InFlight, Frames WithoutSkia) Measure()
     {
         using var game = new GameSession();
@@ -54,6 +60,8 @@ internal sealed unsafe class TableFrames : IDisposable
         var worst = 0.0;
         var inFlight = new Frames();
         var withoutSkia = new Frames();
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        var (bytes, stepBytes) = (0L, 0L);
         for (var frame = 0; frame < DealSeconds / Frame; frame++)
         {
             if (UIManager.I.GetOpenUI(SpadeCF.SummaryUI) is not null)
@@ -62,9 +70,12 @@ internal sealed unsafe class TableFrames : IDisposable
             player.Act();
             Pump();
             var flying = IsCardInFlight(game.Stage, table);
+            // The frame's own allocations, without those of the measuring around it.
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             game.Step(Frame);
             var stepped = Stopwatch.GetTimestamp();
+            stepBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             var drawing = 0.0;
             if (game.Stage.NeedsDrawing)
             {
@@ -77,6 +88,7 @@ internal sealed unsafe class TableFrames : IDisposable
             }
 
             var drawn = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             worst = Math.Max(worst, drawn);
             if (!flying)
                 continue;
@@ -90,6 +102,7 @@ internal sealed unsafe class TableFrames : IDisposable
             withoutSkia.Add((Stopwatch.GetElapsedTime(start, stepped) + Stopwatch.GetElapsedTime(walk)).TotalMilliseconds);
         }
 
+        Garbage = (GC.CollectionCount(GC.MaxGeneration) - collections, bytes, stepBytes);
         return (worst, inFlight, withoutSkia);
     }
 

@@ -13,7 +13,8 @@ public sealed partial class ResourceManager
     }
 
     /// <summary>
-    /// Unloads the directly loaded bundles that have been idle too long and whose users are all gone.
+    /// Forgets the destroyed users of every bundle, then unloads the directly loaded bundles that have been idle too
+    /// long and whose users are all gone.
     /// </summary>
     public void UnloadUnUseAssetBundle(bool unloadAllLoadObjs)
     {
@@ -24,11 +25,12 @@ public sealed partial class ResourceManager
         unloadCandidates.Clear();
         foreach (var entry in loadedAssetBundles)
         {
+            // A bundle in steady use, such as the cards' sheet, would otherwise hold every destroyed owner for good.
             var info = entry.Value;
+            info.RemoveUnUseAsset();
             if (!info.IsDirectLoad || info.References.Contains(null) || now - info.LastAccessTime <= noAccessTimeNeedUnload)
                 continue;
 
-            info.RemoveUnUseAsset();
             if (info.CanDestroy())
                 unloadCandidates.Add(entry);
         }

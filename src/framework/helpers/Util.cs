@@ -58,14 +58,10 @@ public static partial class Util
     }
 
     /// <summary>
-    /// Releases the assets that nothing uses and returns their memory. The collection runs in the background, so that
-    /// the frame does not stall.
+    /// Releases the assets that nothing uses and returns their memory, as <see cref="AssetMemory.ReleaseUnused"/>
+    /// does: a later load gives a live asset in place of a destroyed one.
     /// </summary>
-    public static void ClearMemory()
-    {
-        Resources.UnloadUnused();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
-    }
+    public static void ClearMemory() => AssetMemory.ReleaseUnused();
 
     internal static string MethodName(StackFrame frame) =>
         frame.GetMethod() is { } method ? $"{method.DeclaringType?.FullName}:{method.Name}" : "";

@@ -118,6 +118,23 @@ public sealed class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_bundle_in_steady_use_forgets_its_destroyed_owners()
+    {
+        var living = new Node("living");
+        Loader.LoadMulitSprite("icons", "Icons", "Coin", living);
+        for (var card = 0; card < 20; card++)
+        {
+            var gone = new Node("card");
+            Loader.LoadMulitSprite("icons", "Icons", "Coin", gone);
+            gone.Destroy();
+            driver.RunFrameOf(1);
+        }
+
+        driver.RunFrameOf(5);
+        Assert.Equal([living], Loader.GetLoadedAssetBundle("icons.bundle")!.References);
+    }
+
+    [Fact]
     public void A_file_in_the_resource_folder_overrides_the_packaged_one()
     {
         Bundles.Write(CFDefine.ResDir, "b.bundle", ("Middle.txt", "from the resource folder"));

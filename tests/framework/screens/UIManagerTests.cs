@@ -20,7 +20,7 @@ public sealed class UIManagerTests : IDisposable
         Bundles.Write(
             packaged, "screens_ui.bundle",
             ("A.xml", Screen("A")), ("B.xml", Screen("B")), ("C.xml", Screen("C")), ("Map.xml", Screen("Map")),
-            ("Fixed.xml", Screen("Fixed")));
+            ("Fixed.xml", Screen("Fixed")), ("Note.txt", "a note"));
         ResourceManager.I.Init(Bundles.ManifestName, 300);
         new Node("UIRoot", new Node("Canvas"));
         listener = new Listener(heard);
@@ -177,6 +177,22 @@ public sealed class UIManagerTests : IDisposable
         Assert.Equal([5, 205, 105], Orders(a, b, c));
         Screens.MoveToTop(a);
         Assert.Equal([205, 105, 5], Orders(a, b, c));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_after_closing_a_screen_gives_a_live_asset_for_one_that_was_destroyed(bool isDestroy)
+    {
+        var holder = new Node("holder");
+        Open(a);
+        ResourceManager.I.LoadAsset<TextAsset>("Screens/ui", "Note", holder)!.Destroy();
+
+        Screens.Close(a, isDestroy);
+        var again = ResourceManager.I.LoadAsset<TextAsset>("Screens/ui", "Note", holder);
+
+        Assert.True(again.IsAlive());
+        Assert.Equal("a note", again!.Text);
     }
 
     private static string Screen(string name) => $"<Node name=\"{name}\"><Canvas sortingOrder=\"5\" /></Node>";

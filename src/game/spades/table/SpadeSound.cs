@@ -1,3 +1,4 @@
+using CFramework;
 using Spades.Shell;
 
 namespace Spades.Table;
@@ -19,7 +20,18 @@ public static class SpadeSound
     /// <summary>The copies of <see cref="dealt_card"/>, one for each flick of the deal.</summary>
     public const int DealLimit = 5;
 
+    private static readonly string[] DealSounds = [dealt_card, poker_appear, throw_card, user_turn, timer];
+
     public static void Play(string name, int limit = Limit) => PCF.PlaySound(name, limit);
+
+    /// <summary>Reads the sounds of a deal ahead, so that none is read while the cards move.</summary>
+    public static void LoadDealSounds()
+    {
+        if (PCF.MainSoundPlayer is not { } player)
+            return;
+        foreach (var name in DealSounds)
+            SoundManager.I.LoadAudioClip(player.soundPath + name);
+    }
 
     public static void Stop(string name) => PCF.StopSound(name);
 }

@@ -16,6 +16,9 @@ public partial class SpadesGameMainUI
     private const int DealFlicks = 5;
     private const float OffTableMargin = 200;
 
+    private readonly List<Node> dealStacks = [];
+    private readonly List<List<(Node Card, Vector3 Place)>> stackCards = [];
+
     /// <summary>The point beyond the screen's edge behind a seat, in the table cards' space.</summary>
     public Vector3 GetPlayerTablePokerMovePos(SpadePlayerCtrl seat)
     {
@@ -35,16 +38,14 @@ public partial class SpadesGameMainUI
         }
 
         var p = _tablePokers.ToLocal(dealer.PlayPokerPos.WorldPosition);
-        var back = SpadePoker.GetBackSprite();
-        var stacks = new List<Node>();
+        var stacks = DealStacksOf(model);
         var main = Owned(Tween.Sequence());
         for (var i = 0; i < SeatCount; i++)
         {
-            var stack = model.Copy(_tablePokers);
+            var stack = stacks[i];
             stack.Active = false;
-            foreach (var card in stack.GetAllBelow<Image>(includeInactive: true))
-                card.Show(back);
-            stacks.Add(stack);
+            foreach (var (card, place) in stackCards[i])
+                card.LocalPosition = place;
             var target = new Vector3(p.X, p.Y + (StackRise * i), 0);
             stack.LocalPosition = target with { Y = target.Y + StackDrop };
             var fade = stack.Get<FadeGroup>();
@@ -90,7 +91,7 @@ public partial class SpadesGameMainUI
             }
 
             var gone = Math.Max(cards.Count - 1, 0) * DealCardStep + DealCardTime;
-            SchudleManger.I.Schudle(() => stack.Destroy(), gone, this);
+            SchudleManger.I.Schudle(() => stack.Active = false, gone, this);
             if (seat.Data?.IsSelf == true)
             {
                 SchudleManger.I.Schudle(
@@ -103,6 +104,28 @@ public partial class SpadesGameMainUI
                     this);
             }
         }
+    }
+
+    /// <summary>
+    /// The four deal stacks, built once with the backs shown; each deal puts their cards back where the model has them.
+    /// </summary>
+    private List<Node> DealStacksOf(Node model)
+    {
+        if (dealStacks.Count > 0)
+            return dealStacks;
+
+        var back = SpadePoker.GetBackSprite();
+        for (var i = 0; i < SeatCount; i++)
+        {
+            var stack = model.Copy(_tablePokers);
+            stack.Active = false;
+            foreach (var card in stack.GetAllBelow<Image>(includeInactive: true))
+                card.Show(back);
+            dealStacks.Add(stack);
+            stackCards.Add([.. stack.Children.Select(card => (card, card.LocalPosition))]);
+        }
+
+        return dealStacks;
     }
 
     private T Owned<T>(T tween) where T : Tween

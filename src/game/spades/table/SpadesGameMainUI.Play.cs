@@ -121,11 +121,13 @@ public partial class SpadesGameMainUI
 
     private static void FinishPlayed() => MessageManger.FinishMessage(SpadesME.PlayerPlayed, null);
 
-    private SpadePoker? TakeTableCard() => pokerPool.Get(() =>
+    private SpadePoker? TakeTableCard() => pokerPool.Get(NewTableCard);
+
+    private SpadePoker? NewTableCard()
     {
         if (prefabs.tablePoker?.Copy(_tablePokers) is not { } node)
             return null;
         node.Active = true;
         return node.Get<SpadePoker>();
-    });
+    }
 }

@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Globalization;
 using CFramework;
+using ClientServerCodes;
 using Spades.Cards.Views;
 using Spades.Economy;
 using Spades.Rules;
@@ -20,6 +22,8 @@ public partial class SpadesGameMainUI : SpadesGameMainCtrl_Base
 {
     private const string WomenMarker = "W:";
     private const string MenMarker = "M:";
+    private const int HandSize = 13;
+    private const int FacesPerFrame = 4;
 
     private static SpadesGameMainUI? current;
 
@@ -160,6 +164,7 @@ public partial class SpadesGameMainUI : SpadesGameMainCtrl_Base
         if (Players.Count > 0)
             Players[0].PokerList = _selfPokerList.Get<PokerListCtrl>();
         UpdateRoomInfo();
+        BuildCardViews();
     }
 
     protected override void OnDestroy()
@@ -171,6 +176,36 @@ public partial class SpadesGameMainUI : SpadesGameMainCtrl_Base
         SpadeSound.Stop(SpadeSound.timer);
         if (ReferenceEquals(current, this))
             current = null;
+    }
+
+    // Under the loading screen, the table builds every card view, face, button and sound that a deal shows or plays,
+    // so that a deal builds none and leaves the collector nothing to do.
+    private void BuildCardViews()
+    {
+        Players.FirstOrDefault()?.PokerList?.Prepare(HandSize);
+        for (var i = 0; i < SeatCount; i++)
+        {
+            if (NewTableCard() is { } card)
+                pokerPool.PutBack(card);
+        }
+
+        if (prefabs.deliverAniPoker is { } model)
+            DealStacksOf(model);
+        selectBet ??= MakeBetSelector();
+        SpadeSound.LoadDealSounds();
+        StartRoutine(LoadFaces());
+    }
+
+    // A few faces a frame, so that the loading screen goes on moving.
+    private IEnumerator LoadFaces()
+    {
+        var deck = PokerTools.CreatePokers(false);
+        for (var i = 0; i < deck.Count; i++)
+        {
+            SpadePoker.GetFaceSprite(deck[i], this);
+            if (i % FacesPerFrame == FacesPerFrame - 1)
+                yield return Wait.NextFrame;
+        }
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

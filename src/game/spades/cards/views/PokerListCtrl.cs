@@ -72,6 +72,16 @@ public partial class PokerListCtrl : Component
         ShowDeliverAni();
     }
 
+    /// <summary>Builds that many hidden card views ahead, so that dealing a hand of that many builds none.</summary>
+    public void Prepare(int count)
+    {
+        for (var i = 0; i < count && NewCard() is { } view; i++)
+        {
+            view.Node.Active = false;
+            pokerPool.PutBack(view);
+        }
+    }
+
     /// <summary>Works out every card's place ("pos") and turn ("rot") on the arc; moves nothing.</summary>
     public void UpdatePokerPos()
     {

@@ -41,8 +41,11 @@ public class SpadePoker : PokerCtrl, IPointerClickHandler, IBeginDragHandler, ID
     public void AddOprationEvent() => isAddEvent = true;
 
     /// <summary>The sprite "{suit}_{rank}" of the sheet "Pokers", the ace named with rank 1.</summary>
-    public override Sprite? GetPokerSprite(int puker) =>
-        ResourceManager.I.LoadMulitSprite(SpadeCF.AtlasPath, SheetName, SpriteName(puker), this);
+    public override Sprite? GetPokerSprite(int puker) => GetFaceSprite(puker, this);
+
+    /// <summary>The face of a card code, loaded for <paramref name="owner"/>; null when it is missing.</summary>
+    public static Sprite? GetFaceSprite(int puker, object owner) =>
+        ResourceManager.I.LoadMulitSprite(SpadeCF.AtlasPath, SheetName, SpriteName(puker), owner);
 
     /// <summary>The back of the cards, from the sheet "Pokers"; null when it is missing.</summary>
     public static Sprite? GetBackSprite() => ResourceManager.I.LoadMulitSprite(SpadeCF.AtlasPath, SheetName, BackName);
