@@ -46,7 +46,7 @@ internal sealed unsafe class TableFrames : IDisposable
         {
             Pump();
             if (game.Stage.NeedsDrawing)
-                presenter.Present(Screen.Width, Screen.Height, game.Stage.Draw);
+                presenter.Present(game.Stage);
         };
         player.ReachMap();
         var table = player.OpenTable();
@@ -68,12 +68,9 @@ internal sealed unsafe class TableFrames : IDisposable
             var drawing = 0.0;
             if (game.Stage.NeedsDrawing)
             {
-                presenter.Present(Screen.Width, Screen.Height, canvas =>
-                {
-                    var from = Stopwatch.GetTimestamp();
-                    game.Stage.Draw(canvas);
-                    drawing = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
-                });
+                var from = Stopwatch.GetTimestamp();
+                presenter.Present(game.Stage);
+                drawing = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
             }
 
             var drawn = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -32,6 +32,9 @@ public abstract partial class Graphic
     /// <summary>The frame in which the renderer last drew the graphic.</summary>
     internal int LastDrawnFrame { get; set; }
 
+    /// <summary>How the graphic was laid in the last picture that the screen keeps.</summary>
+    internal ShownStep LastShown { get; set; }
+
     /// <summary>Whether the graphic draws its triangles: it builds its own, or a mesh effect on its node rewrites them.</summary>
     internal bool DrawsMesh => OwnMeshTypes.GetOrAdd(GetType(), BuildsOwnMesh) || HasMeshEffect || LiveMaterial is not null;
 
