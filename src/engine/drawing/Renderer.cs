@@ -355,4 +355,9 @@ internal readonly record struct PlannedClip(SKMatrix Matrix, SKRect Rect);
 /// of the plan's clips; over the pixels that it can change.
 /// </summary>
 internal readonly record struct PlannedStep(
-    Graphic? Graphic, Camera? Camera, DrawStep Step, SKRect? Viewport, int FirstClip, int ClipCount, SKRectI Covered);
+    Graphic? Graphic, Camera? Camera, DrawStep Step, SKRect? Viewport, int FirstClip, int ClipCount, SKRectI Covered)
+{
+    /// <summary>Whether its raster is drawn other than pixel for pixel: scaled, turned or in perspective.</summary>
+    public bool IsScaled =>
+        !Step.Matrix.IsIdentity || Step.Destination.Width != Step.Raster.Width || Step.Destination.Height != Step.Raster.Height;
+}

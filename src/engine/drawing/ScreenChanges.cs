@@ -82,8 +82,53 @@ internal sealed class ScreenChanges
         shown.Clear();
         if (isWhole)
             area.AddAll();
+        else
+            WidenOverScaled(plan);
 
         return area.Rectangles;
+    }
+
+    /// <summary>
+    /// Takes in the whole of every raster drawn scaled or turned that the area meets: the processor reads such a
+    /// raster in steps from where each row of the drawn pixels starts, so that a row started elsewhere can differ in
+    /// the last bit.
+    /// </summary>
+    private void WidenOverScaled(List<PlannedStep> plan)
+    {
+        for (var isWidened = true; isWidened;)
+        {
+            isWidened = false;
+            foreach (var step in plan)
+            {
+                if (!step.IsScaled || IsInside(step.Covered) || !Meets(step.Covered))
+                    continue;
+
+                area.Add(step.Covered);
+                isWidened = true;
+            }
+        }
+    }
+
+    private bool IsInside(SKRectI covered)
+    {
+        foreach (var rectangle in area.Rectangles)
+        {
+            if (rectangle.Contains(covered))
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool Meets(SKRectI covered)
+    {
+        foreach (var rectangle in area.Rectangles)
+        {
+            if (rectangle.IntersectsWith(covered))
+                return true;
+        }
+
+        return false;
     }
 
     // Any camera that moved, turned, changed its view or what it shows changes what every graphic seen through it covers.
