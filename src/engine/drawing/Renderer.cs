@@ -206,7 +206,9 @@ internal sealed class Renderer
 
         graphic.LastDrawnFrame = frame;
         drawn.Add(graphic);
-        var placed = IsUpright(matrix) ? PlaceUpright(graphic, bounds, matrix) : PlaceTurned(graphic, bounds, matrix);
+        var placed = IsUpright(matrix)
+            ? PlaceUpright(graphic, bounds, matrix, clipBounds)
+            : PlaceTurned(graphic, bounds, matrix);
         if (placed is not { } step)
         {
             clips.RemoveRange(firstClip, clips.Count - firstClip);
@@ -239,7 +241,7 @@ internal sealed class Renderer
     }
 
     // Lined up with the pixels, the raster is drawn pixel for pixel, so that edges and letters stay sharp.
-    private DrawStep? PlaceUpright(Graphic graphic, Rect bounds, SKMatrix matrix)
+    private DrawStep? PlaceUpright(Graphic graphic, Rect bounds, SKMatrix matrix, SKRectI clipBounds)
     {
         // The size follows the scale alone, so that a graphic that moves keeps its raster.
         var corner = matrix.MapPoint(bounds.Left, bounds.Top);
@@ -248,6 +250,21 @@ internal sealed class Renderer
             (int)MathF.Round(bounds.Width * matrix.ScaleX), (int)MathF.Round(bounds.Height * -matrix.ScaleY));
         if (target.Width <= 0 || target.Height <= 0)
             return null;
+
+        // Too large for one raster, as a backdrop that reaches far beyond a large screen: the part that can be seen
+        // is drawn, still pixel for pixel.
+        if (target.Width > Graphic.MaxRasterSide || target.Height > Graphic.MaxRasterSide)
+        {
+            var seen = SKRectI.Intersect(target, clipBounds);
+            if (seen.IsEmpty)
+                return null;
+
+            var units = new Vector2(bounds.Width / target.Width, bounds.Height / target.Height);
+            bounds = Rect.FromCorners(
+                new(bounds.Left + ((seen.Left - target.Left) * units.X), bounds.Top - ((seen.Bottom - target.Top) * units.Y)),
+                new(bounds.Left + ((seen.Right - target.Left) * units.X), bounds.Top - ((seen.Top - target.Top) * units.Y)));
+            target = seen;
+        }
 
         var raster = graphic.RasterOf(bounds, target.Size, gpu);
 

@@ -6,7 +6,8 @@ namespace Spades.Engine;
 
 public abstract partial class Graphic
 {
-    private const int MaxRasterSide = 4096;
+    /// <summary>The most pixels a raster has each way; a larger one is drawn smaller and shown scaled.</summary>
+    internal const int MaxRasterSide = 4096;
     private const long SupersampledPixels = 4 << 20;
 
     // A raster that is kept while its graphic grows or shrinks is at least this share of the size asked for, and at

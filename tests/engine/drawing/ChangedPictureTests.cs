@@ -76,6 +76,8 @@ public sealed class ChangedPictureTests
 
         public Scene()
         {
+            // Too large for one raster: the part on the screen is drawn pixel for pixel, and a change over it draws little.
+            TestArt.Box("Backdrop", root, new(0, 0), new(5000, 3000)).Add<Image>(back => back.Color = Gold with { A = 0.2f });
             TestArt.Box("Back", root, new(0, 0), new(900, 500)).Add<Image>(back => back.Color = Ink);
             Mover = TestArt.Box("Mover", root, new(-300, 100), new(100, 100));
             image = Mover.Add<Image>(mover => mover.Color = Gold);
