@@ -55,8 +55,9 @@ internal sealed class Renderer
     {
         PlanScreen(canvas);
         var area = changes.Find(plan, isBlank);
-        foreach (var rectangle in area)
+        for (var at = 0; at < area.Count; at++)
         {
+            var rectangle = area[at];
             canvas.Save();
             canvas.ClipRect(rectangle, antialias: false);
             canvas.Clear(SKColors.Black);

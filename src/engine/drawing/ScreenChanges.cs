@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Spades.Engine;
@@ -111,9 +112,10 @@ internal sealed class ScreenChanges
 
     private bool IsInside(SKRectI covered)
     {
-        foreach (var rectangle in area.Rectangles)
+        var rectangles = area.Rectangles;
+        for (var i = 0; i < rectangles.Count; i++)
         {
-            if (rectangle.Contains(covered))
+            if (rectangles[i].Contains(covered))
                 return true;
         }
 
@@ -122,9 +124,10 @@ internal sealed class ScreenChanges
 
     private bool Meets(SKRectI covered)
     {
-        foreach (var rectangle in area.Rectangles)
+        var rectangles = area.Rectangles;
+        for (var i = 0; i < rectangles.Count; i++)
         {
-            if (rectangle.IntersectsWith(covered))
+            if (rectangles[i].IntersectsWith(covered))
                 return true;
         }
 
@@ -142,7 +145,7 @@ internal sealed class ScreenChanges
                 camera.Target));
         }
 
-        var isChanged = !cameras.SequenceEqual(camerasBefore);
+        var isChanged = !CollectionsMarshal.AsSpan(cameras).SequenceEqual(CollectionsMarshal.AsSpan(camerasBefore));
         camerasBefore.Clear();
         camerasBefore.AddRange(cameras);
         return isChanged;
