@@ -49,7 +49,7 @@ internal sealed unsafe class TableFrames : IDisposable
     public string Renderer => presenter.Description;
 
     /// <summary>The worst frame of the first deal, and the median frames with a card in flight.</summary>
-    /// <summary>Of the frames with a card in flight: the milliseconds of the stage's drawing alone.</summary>
+    /// <summary>Of the frames with a card in flight: the milliseconds of drawing the changes and sending them to the window.</summary>
     public Frames Drawing { get; } = new();
 
     public (double Worst, Frames InFlight, Frames WithoutSkia) Measure()
