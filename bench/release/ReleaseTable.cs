@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spades.Desktop;
 
 namespace Spades.Bench.Release;
 
@@ -16,6 +17,9 @@ internal static class ReleaseTable
     private const string FramesPart = "frames";
     private const string StillPart = "still";
     private const string GamesPart = "games";
+    private const string OpenGl = "gl";
+    private const double SixtyAFrame = 1000.0 / 60;
+    private static readonly string[] LargerSizes = ["2560x1080", "3840x2160"];
 
     public static async Task<int> Run(string[] options)
     {
@@ -35,7 +39,7 @@ internal static class ReleaseTable
         var bareFrame = (bare.Frame + after.Frame) / 2;
         Say($"The bare program's frame after: {after.Frame:0.00} ms.");
         var (inFlight, withoutSkia, worst) = (frames["in-flight"], frames["without-skia"], frames["worst"]);
-        Say($"Of a frame with a card in flight, the stage's drawing takes {frames["drawing"]:0.00} ms.");
+        Say($"Of a frame with a card in flight, drawing and showing the changes takes {frames["drawing"]:0.00} ms.");
         figures.Add(new Figure(
             "a table frame with a card in flight, on the CPU renderer",
             $"{inFlight:0.00} ms against {bareFrame:0.00} ms: {inFlight / bareFrame:0.00} x (median of {frames["frames"]} frames)",
@@ -55,6 +59,7 @@ internal static class ReleaseTable
             "at most 3 x the bare program's frame, no gen-2 collection",
             worst <= 3 * bareFrame && collections == 0,
             AheadOfTime(programs)));
+        figures.AddRange(LargerFrames(programs, bareFrame));
         figures.AddRange(Part.Run(StillPart).Figures);
         if (programs is not null)
             figures.AddRange(await ProgramFigures.Measure(programs, bare.Peak));
@@ -80,9 +85,15 @@ internal static class ReleaseTable
                 foreach (var figure in GameSpeed.Measure(int.Parse(count, CultureInfo.InvariantCulture)))
                     Part.Report(figure);
                 break;
-            case [FramesPart]:
-                using (var frames = new TableFrames())
+            case [FramesPart, .. var kind]:
+                using (var frames = kind switch
                 {
+                    [OpenGl] => new TableFrames(onOpenGl: true),
+                    [var size] => new TableFrames(SizeOf(size)),
+                    _ => new TableFrames(),
+                })
+                {
+                    Console.Error.WriteLine($"Table frames at {frames.Width}x{frames.Height}, drawn by {frames.Renderer}.");
                     var (worst, inFlight, withoutSkia) = frames.Measure();
                     Part.Report("worst", worst);
                     Part.Report("in-flight", inFlight.Median);
@@ -101,6 +112,39 @@ internal static class ReleaseTable
         }
 
         return 0;
+    }
+
+    /// <summary>The frame with a card in flight in larger windows on the processor, and on OpenGL at the design size.</summary>
+    private static List<Figure> LargerFrames(Published? programs, double bareFrame)
+    {
+        var figures = new List<Figure>();
+        foreach (var size in LargerSizes)
+        {
+            Say($"Table frames at {size}...");
+            var inFlight = Part.RunIn(programs?.Bench, FramesPart, size).Values["in-flight"];
+            figures.Add(new Figure(
+                $"the same frame at {size.Replace("x", " x ", StringComparison.Ordinal)}, on the CPU renderer",
+                $"{inFlight:0.00} ms: {inFlight / bareFrame:0.00} x the bare frame at 1334 x 750",
+                "under 16.7 ms, a frame at 60 a second",
+                inFlight < SixtyAFrame,
+                AheadOfTime(programs)));
+        }
+
+        Say("Table frames on OpenGL...");
+        var onGl = Part.RunIn(programs?.Bench, FramesPart, OpenGl).Values["in-flight"];
+        figures.Add(new Figure(
+            "the same frame on the OpenGL renderer, 1334 x 750",
+            $"{onGl:0.00} ms against {bareFrame:0.00} ms: {onGl / bareFrame:0.00} x",
+            "none: beside the CPU renderer's frame, on whatever driver this machine has",
+            true,
+            $"{AheadOfTime(programs)}; the driver is named on the way"));
+        return figures;
+    }
+
+    private static WindowSize SizeOf(string size)
+    {
+        var sides = size.Split('x');
+        return new(int.Parse(sides[0], CultureInfo.InvariantCulture), int.Parse(sides[1], CultureInfo.InvariantCulture));
     }
 
     private static void Print(List<Figure> figures)

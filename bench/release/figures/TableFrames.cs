@@ -9,8 +9,9 @@ using static SDL.SDL3;
 namespace Spades.Bench.Release;
 
 /// <summary>
-/// The table's frames as the program makes them on the processor, into a window of the design size: the worst of
-/// the first deal once the loading screen has gone, and those with a card in flight, whole and without Skia's part.
+/// The table's frames as the program makes them, on the processor or on OpenGL, into a window of the design size or
+/// another: the worst of the first deal once the loading screen has gone, and those with a card in flight, whole and
+/// without Skia's part.
 /// </summary>
 internal sealed unsafe class TableFrames : IDisposable
 {
@@ -18,22 +19,37 @@ internal sealed unsafe class TableFrames : IDisposable
     private const int DealSeconds = 60 * 60;
 
     private readonly SdlWindow window;
-    private readonly CpuPresenter presenter;
-    private readonly SKNoDrawCanvas nothing = new(Stage.DesignWidth, Stage.DesignHeight);
+    private readonly IPresenter presenter;
+    private readonly SKNoDrawCanvas nothing;
 
-    public TableFrames()
+    /// <param name="size">The window's size; the design size by default.</param>
+    /// <param name="onOpenGl">Draws through OpenGL, whatever its driver, rather than on the processor.</param>
+    public TableFrames(WindowSize? size = null, bool onOpenGl = false)
     {
         SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new InvalidOperationException($"There is no display to open a window on ({SDL_GetError()}).");
 
-        window = SdlWindow.Open(DesktopOptions.DefaultSize, withGl: false);
-        presenter = new CpuPresenter(window);
+        window = SdlWindow.Open(size ?? DesktopOptions.DefaultSize, withGl: onOpenGl);
+        presenter = onOpenGl
+            ? GlPresenter.TryStart(window, hardwareOnly: false, out var reason)
+                ?? throw new InvalidOperationException(reason)
+            : new CpuPresenter(window);
         window.Show();
+        (Width, Height) = window.PixelSize;
+        nothing = new SKNoDrawCanvas(Width, Height);
     }
 
+    /// <summary>The window's size in pixels, which the stage is given.</summary>
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>What draws: "cpu", or "gl" with its driver.</summary>
+    public string Renderer => presenter.Description;
+
     /// <summary>The worst frame of the first deal, and the median frames with a card in flight.</summary>
-    /// <summary>Of the frames with a card in flight: the milliseconds of the stage's drawing alone.</summary>
+    /// <summary>Of the frames with a card in flight: the milliseconds of drawing the changes and sending them to the window.</summary>
     public Frames Drawing { get; } = new();
 
     /// <summary>
@@ -45,6 +61,7 @@ internal sealed unsafe class TableFrames : IDisposable
     public (double Worst, Frames InFlight, Frames WithoutSkia) Measure()
     {
         using var game = new GameSession();
+        game.Stage.Resize(Width, Height);
         var player = new Player(game, Frame);
 
         // Up to the table, every frame is drawn as the program draws it: the loading screen covers rasters in the making.
@@ -52,7 +69,7 @@ internal sealed unsafe class TableFrames : IDisposable
         {
             Pump();
             if (game.Stage.NeedsDrawing)
-                presenter.Present(Screen.Width, Screen.Height, game.Stage.Draw);
+                presenter.Present(game.Stage);
         };
         player.ReachMap();
         var table = player.OpenTable();
@@ -79,12 +96,9 @@ internal sealed unsafe class TableFrames : IDisposable
             var drawing = 0.0;
             if (game.Stage.NeedsDrawing)
             {
-                presenter.Present(Screen.Width, Screen.Height, canvas =>
-                {
-                    var from = Stopwatch.GetTimestamp();
-                    game.Stage.Draw(canvas);
-                    drawing = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
-                });
+                var from = Stopwatch.GetTimestamp();
+                presenter.Present(game.Stage);
+                drawing = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
             }
 
             var drawn = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

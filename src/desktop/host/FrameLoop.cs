@@ -63,7 +63,7 @@ internal sealed unsafe class FrameLoop(
             if (!stage.NeedsDrawing || window.IsMinimized)
                 continue;
 
-            presenter.Present(Screen.Width, Screen.Height, stage.Draw);
+            presenter.Present(stage);
             if (!isFirstDrawn)
             {
                 isFirstDrawn = true;

@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace Spades.Desktop;
 
-/// <summary>Draws with Skia on OpenGL, into the window's own framebuffer.</summary>
+/// <summary>
+/// Draws with Skia on OpenGL into a picture that it keeps on the graphics card, where only what changed is drawn, and
+/// shows that picture in the window's own framebuffer.
+/// </summary>
 internal sealed unsafe class GlPresenter : IPresenter
 {
     private const uint RendererName = 0x1F01;
@@ -19,6 +22,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     private readonly GRContext gpu;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private SKSurface? kept;
     private (int Width, int Height) size;
 
     private GlPresenter(SdlWindow window, SDL_GLContextState* context, GRContext gpu, string driver)
@@ -68,19 +72,27 @@ internal sealed unsafe class GlPresenter : IPresenter
         return new GlPresenter(window, context, gpu, driver);
     }
 
-    public void Present(int width, int height, Action<SKCanvas> draw)
+    public void Present(Stage stage)
     {
+        var (width, height) = (Screen.Width, Screen.Height);
         SDL_GL_MakeCurrent(window.Handle, context);
-        if (surface is null || size != (width, height))
+        var isBlank = surface is null || kept is null || size != (width, height);
+        if (isBlank)
         {
+            kept?.Dispose();
             surface?.Dispose();
             target?.Dispose();
             size = (width, height);
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            kept = SKSurface.Create(gpu, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
 
-        draw(surface.Canvas);
+        if (stage.DrawChanges(kept!.Canvas, isBlank).Count == 0)
+            return;
+
+        // What the window showed before a swap is gone after it, so the kept picture goes to it whole.
+        surface!.Canvas.DrawSurface(kept, 0, 0);
         surface.Canvas.Flush();
         gpu.Flush();
         SDL_GL_SwapWindow(window.Handle);
@@ -88,6 +100,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public void Dispose()
     {
+        kept?.Dispose();
         surface?.Dispose();
         target?.Dispose();
         gpu.Dispose();

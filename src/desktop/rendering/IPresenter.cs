@@ -1,13 +1,14 @@
-using SkiaSharp;
-
 namespace Spades.Desktop;
 
-/// <summary>Puts a picture drawn with Skia on the window.</summary>
+/// <summary>Puts the stage's picture on the window.</summary>
 internal interface IPresenter : IDisposable
 {
     /// <summary>"gl" or "cpu", with what draws.</summary>
     string Description { get; }
 
-    /// <summary>Lets <paramref name="draw"/> paint a canvas of the window's pixel size, and shows it.</summary>
-    void Present(int width, int height, Action<SKCanvas> draw);
+    /// <summary>
+    /// Brings the picture that it keeps, of the window's pixel size, up to date with the stage's, and shows what
+    /// changed.
+    /// </summary>
+    void Present(Stage stage);
 }

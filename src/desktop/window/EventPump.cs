@@ -30,7 +30,7 @@ internal sealed unsafe class EventPump(SdlWindow window, Stage stage)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
-                stage.Repaint();
+                stage.RedrawAll();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 stage.SetFocus(true);

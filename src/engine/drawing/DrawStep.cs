@@ -3,15 +3,16 @@ using SkiaSharp;
 namespace Spades.Engine;
 
 /// <summary>
-/// One raster as the renderer laid it on a picture: where, how opaque and inside what clip. Two pictures of the same
-/// steps are the same picture.
+/// One raster as the renderer lays it on a picture: drawn over a destination under a matrix, how opaque and inside
+/// what clip. Two pictures of the same steps are the same picture.
 /// </summary>
-internal readonly record struct DrawStep(SKImage Raster, SKMatrix Matrix)
+internal readonly record struct DrawStep(SKImage Raster, SKMatrix Matrix, SKRect Destination)
 {
     public byte Alpha { get; init; }
 
+    /// <summary>The clip's bounds in pixels of the picture.</summary>
     public SKRectI Clip { get; init; }
 
-    /// <summary>The clipping rectangles' shapes and places, folded together.</summary>
+    /// <summary>The clipping rectangles' shapes and places, and the viewport's, folded together.</summary>
     public int Clips { get; init; }
 }

@@ -60,20 +60,16 @@ internal sealed class OffscreenCameras
         gone.Clear();
     }
 
-    /// <summary>Lays a camera's picture over the screen, once a frame, inside its viewport.</summary>
-    public void Show(SKCanvas screen, Camera camera, SKRect viewport, int frame)
+    /// <summary>The picture of a camera without a target that the screen shows, once a frame; null for none.</summary>
+    public SKImage? PictureToShow(Camera camera, int frame)
     {
         if (camera.Target.IsAlive() || !pictures.TryGetValue(camera, out var picture)
             || picture.ShownFrame == frame || picture.Output is not { } output)
         {
-            return;
+            return null;
         }
 
         picture.ShownFrame = frame;
-        screen.Save();
-        screen.ResetMatrix();
-        screen.ClipRect(viewport);
-        screen.DrawImage(output.Image, SKRect.Create(Screen.Width, Screen.Height), Sampling.Smooth);
-        screen.Restore();
+        return output.Image;
     }
 }

@@ -8,6 +8,11 @@ namespace Spades.Engine;
 /// change or a resize; the picture is put together from those rasters. What a camera with a target or with
 /// post-processes shows is put together first, into a picture of its own (see <see cref="CameraPicture"/>).
 /// </summary>
+/// <remarks>
+/// A picture that is kept from frame to frame is brought up to date in the rectangles that changed alone (see
+/// <see cref="ScreenChanges"/>); there everything that meets them is laid again, so that the picture is the one that
+/// drawing it whole gives.
+/// </remarks>
 internal sealed class Renderer
 {
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Linear, SKMipmapMode.None);
@@ -15,6 +20,9 @@ internal sealed class Renderer
     private readonly List<Graphic> order = [];
     private readonly OffscreenCameras offscreen = new();
     private readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly List<PlannedStep> plan = [];
+    private readonly List<PlannedClip> clips = [];
+    private readonly ScreenChanges changes = new();
     private List<Graphic> drawn = [];
     private List<Graphic> drawnBefore = [];
     private int frame;
@@ -27,9 +35,60 @@ internal sealed class Renderer
     // The camera whose own picture is being put together, or null for the screen, and that picture's height.
     private Camera? drawing;
     private float deviceHeight;
-    private List<DrawStep>? steps;
 
+    /// <summary>Draws the whole picture onto a canvas, which need hold nothing; what a kept picture holds stays as it was.</summary>
     public void Render(SKCanvas canvas)
+    {
+        PlanScreen(canvas);
+        canvas.Clear(SKColors.Black);
+        for (var i = 0; i < plan.Count; i++)
+            Lay(canvas, plan[i]);
+
+        EndScreen();
+    }
+
+    /// <summary>
+    /// Brings a kept picture up to date: the canvas holds what the last call drew, unless <paramref name="isBlank"/>.
+    /// </summary>
+    /// <returns>The rectangles drawn again, in pixels from the upper left corner; the list is reused.</returns>
+    public IReadOnlyList<SKRectI> RenderChanges(SKCanvas canvas, bool isBlank)
+    {
+        PlanScreen(canvas);
+        var area = changes.Find(plan, isBlank);
+        for (var at = 0; at < area.Count; at++)
+        {
+            var rectangle = area[at];
+            canvas.Save();
+            canvas.ClipRect(rectangle, antialias: false);
+            canvas.Clear(SKColors.Black);
+            for (var i = 0; i < plan.Count; i++)
+            {
+                if (plan[i].Covered.IntersectsWith(rectangle))
+                    Lay(canvas, plan[i]);
+            }
+
+            canvas.Restore();
+        }
+
+        EndScreen();
+        return area;
+    }
+
+    /// <summary>
+    /// Composites what one camera shows, or with none what the screen shows, recording each step when asked. The
+    /// screen shows the picture of an offscreen camera where the first graphic that it shows would be.
+    /// </summary>
+    internal void CompositeAll(SKCanvas canvas, Camera? camera, float height, List<DrawStep>? record)
+    {
+        Plan(canvas, camera, height);
+        for (var i = 0; i < plan.Count; i++)
+        {
+            Lay(canvas, plan[i]);
+            record?.Add(plan[i].Step);
+        }
+    }
+
+    private void PlanScreen(SKCanvas canvas)
     {
         frame++;
         gpu = canvas.Context;
@@ -38,9 +97,11 @@ internal sealed class Renderer
         DrawOrder.Collect(order);
         offscreen.Draw(this);
         canvas.ResetMatrix();
-        canvas.Clear(SKColors.Black);
-        CompositeAll(canvas, null, Screen.Height, null);
+        Plan(canvas, null, Screen.Height);
+    }
 
+    private void EndScreen()
+    {
         // What was not drawn this time lets go of its raster.
         foreach (var graphic in drawnBefore)
         {
@@ -53,29 +114,34 @@ internal sealed class Renderer
         RenderTexture.EndDrawing();
     }
 
-    /// <summary>
-    /// Composites what one camera shows, or with none what the screen shows, recording each step when asked. The
-    /// screen shows the picture of an offscreen camera where the first graphic that it shows would be.
-    /// </summary>
-    internal void CompositeAll(SKCanvas canvas, Camera? camera, float height, List<DrawStep>? record)
+    private void Plan(SKCanvas canvas, Camera? camera, float height)
     {
-        (drawing, deviceHeight, steps, viewRoot) = (camera, height, record, null);
+        (drawing, deviceHeight, viewRoot) = (camera, height, null);
+        plan.Clear();
+        clips.Clear();
         foreach (var graphic in order)
         {
+            var (planned, clipped) = (plan.Count, clips.Count);
+            canvas.Save();
             try
             {
-                Composite(canvas, graphic);
+                PlanStep(canvas, graphic);
             }
             catch (Exception failure)
             {
                 Log.Exception(failure);
-            }
-        }
 
-        steps = null;
+                // A step that failed half way lays nothing.
+                plan.RemoveRange(planned, plan.Count - planned);
+                clips.RemoveRange(clipped, clips.Count - clipped);
+            }
+
+            canvas.Restore();
+        }
     }
 
-    private void Composite(SKCanvas canvas, Graphic graphic)
+    /// <summary>Adds the step that lays a graphic's raster, if there is anything of it to see, to the plan.</summary>
+    private void PlanStep(SKCanvas canvas, Graphic graphic)
     {
         var node = graphic.Node;
         var root = ScreenSpace.RootCanvasOf(node);
@@ -94,7 +160,7 @@ internal sealed class Renderer
         if (drawing is not null ? view.Camera != drawing : isViewOffscreen)
         {
             if (drawing is null)
-                offscreen.Show(canvas, view.Camera!, ToDevice(view.ScreenArea), frame);
+                PlanCameraPicture(view.Camera!);
             return;
         }
 
@@ -109,46 +175,74 @@ internal sealed class Renderer
             return;
         }
 
-        canvas.Save();
+        var folded = new HashCode();
+        SKRect? viewport = null;
         if (view.Camera is not null)
-            canvas.ClipRect(ToDevice(view.ScreenArea), antialias: false);
+        {
+            viewport = ToDevice(view.ScreenArea);
+            canvas.ClipRect(viewport.Value, antialias: false);
+            folded.Add(viewport.Value);
+        }
 
-        var clips = new HashCode();
+        var firstClip = clips.Count;
         for (var at = node; at is not null; at = at.Parent)
         {
             if (at.Get<RectClip>() is { IsRunning: true } && TryToDevice(at, view, at.Rect, out var clipMatrix))
             {
+                var clip = new PlannedClip(clipMatrix, at.Rect.ToSkia());
                 canvas.SetMatrix(in clipMatrix);
-                canvas.ClipRect(at.Rect.ToSkia(), antialias: true);
-                if (steps is not null)
-                {
-                    clips.Add(clipMatrix);
-                    clips.Add(at.Rect);
-                }
+                canvas.ClipRect(clip.Rect, antialias: true);
+                clips.Add(clip);
+                folded.Add(clip);
             }
         }
 
         // What is off the screen or clipped away entirely needs no raster.
-        if (!canvas.DeviceClipBounds.IntersectsWith(SKRectI.Ceiling(matrix.MapRect(bounds.ToSkia()))))
+        var clipBounds = canvas.DeviceClipBounds;
+        if (!clipBounds.IntersectsWith(SKRectI.Ceiling(matrix.MapRect(bounds.ToSkia()))))
         {
-            canvas.Restore();
+            clips.RemoveRange(firstClip, clips.Count - firstClip);
             return;
         }
 
         graphic.LastDrawnFrame = frame;
         drawn.Add(graphic);
-        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(alpha * 255));
-        var step = IsUpright(matrix)
-            ? CompositeUpright(canvas, graphic, bounds, matrix)
-            : CompositeTurned(canvas, graphic, bounds, matrix);
-        if (step is { } drawnStep)
-            steps?.Add(drawnStep with { Alpha = paint.Color.Alpha, Clip = canvas.DeviceClipBounds, Clips = clips.ToHashCode() });
+        var placed = IsUpright(matrix)
+            ? PlaceUpright(graphic, bounds, matrix, clipBounds)
+            : PlaceTurned(graphic, bounds, matrix);
+        if (placed is not { } step)
+        {
+            clips.RemoveRange(firstClip, clips.Count - firstClip);
+            return;
+        }
 
-        canvas.Restore();
+        step = step with
+        {
+            Alpha = (byte)MathF.Round(alpha * 255),
+            Clip = clipBounds,
+            Clips = folded.ToHashCode(),
+        };
+        plan.Add(new(graphic, null, step, viewport, firstClip, clips.Count - firstClip, Covered(step, clipBounds)));
+    }
+
+    // Shown where the first graphic that the camera shows would be, once a frame.
+    private void PlanCameraPicture(Camera camera)
+    {
+        if (offscreen.PictureToShow(camera, frame) is not { } picture)
+            return;
+
+        var viewport = ToDevice(view.ScreenArea);
+        var step = new DrawStep(picture, SKMatrix.Identity, SKRect.Create(Screen.Width, Screen.Height))
+        {
+            Alpha = byte.MaxValue,
+            Clip = RoundOut(viewport),
+            Clips = viewport.GetHashCode(),
+        };
+        plan.Add(new(null, camera, step, viewport, clips.Count, 0, Covered(step, step.Clip)));
     }
 
     // Lined up with the pixels, the raster is drawn pixel for pixel, so that edges and letters stay sharp.
-    private DrawStep? CompositeUpright(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
+    private DrawStep? PlaceUpright(Graphic graphic, Rect bounds, SKMatrix matrix, SKRectI clipBounds)
     {
         // The size follows the scale alone, so that a graphic that moves keeps its raster.
         var corner = matrix.MapPoint(bounds.Left, bounds.Top);
@@ -158,20 +252,28 @@ internal sealed class Renderer
         if (target.Width <= 0 || target.Height <= 0)
             return null;
 
+        // Too large for one raster, as a backdrop that reaches far beyond a large screen: the part that can be seen
+        // is drawn, still pixel for pixel.
+        if (target.Width > Graphic.MaxRasterSide || target.Height > Graphic.MaxRasterSide)
+        {
+            var seen = SKRectI.Intersect(target, clipBounds);
+            if (seen.IsEmpty)
+                return null;
+
+            var units = new Vector2(bounds.Width / target.Width, bounds.Height / target.Height);
+            bounds = Rect.FromCorners(
+                new(bounds.Left + ((seen.Left - target.Left) * units.X), bounds.Top - ((seen.Bottom - target.Top) * units.Y)),
+                new(bounds.Left + ((seen.Right - target.Left) * units.X), bounds.Top - ((seen.Top - target.Top) * units.Y)));
+            target = seen;
+        }
+
         var raster = graphic.RasterOf(bounds, target.Size, gpu);
-        if (raster is null)
-            return null;
 
         // A raster kept while the graphic changes size is drawn to the size asked for.
-        var area = SKRect.Create(target.Left, target.Top, target.Width, target.Height);
-        canvas.ResetMatrix();
-        canvas.DrawImage(raster, area, Exact, paint);
-        return new DrawStep(
-            raster,
-            SKMatrix.CreateScaleTranslation(area.Width / raster.Width, area.Height / raster.Height, area.Left, area.Top));
+        return raster is null ? null : new DrawStep(raster, SKMatrix.Identity, target);
     }
 
-    private DrawStep? CompositeTurned(SKCanvas canvas, Graphic graphic, Rect bounds, SKMatrix matrix)
+    private DrawStep? PlaceTurned(Graphic graphic, Rect bounds, SKMatrix matrix)
     {
         var scale = FaceOnPixelsPerUnit(graphic.Node, bounds.Center);
         var pixels = new SKSizeI(
@@ -181,12 +283,41 @@ internal sealed class Renderer
             return null;
 
         // The raster's first row is the top of the bounds, and the node's y axis points up.
-        canvas.SetMatrix(in matrix);
-        canvas.Translate(0, bounds.Top + bounds.Bottom);
-        canvas.Scale(1, -1);
-        canvas.DrawImage(raster, bounds.ToSkia(), Exact, paint);
-        return new DrawStep(raster, canvas.TotalMatrix);
+        var flip = SKMatrix.CreateScaleTranslation(1, -1, 0, bounds.Top + bounds.Bottom);
+        return new DrawStep(raster, matrix.PreConcat(flip), bounds.ToSkia());
     }
+
+    private void Lay(SKCanvas canvas, in PlannedStep planned)
+    {
+        var step = planned.Step;
+        canvas.Save();
+        if (planned.Viewport is { } viewport)
+            canvas.ClipRect(viewport, antialias: false);
+
+        for (var i = planned.FirstClip; i < planned.FirstClip + planned.ClipCount; i++)
+        {
+            var clip = clips[i];
+            canvas.SetMatrix(clip.Matrix);
+            canvas.ClipRect(clip.Rect, antialias: true);
+        }
+
+        canvas.SetMatrix(step.Matrix);
+        paint.Color = SKColors.White.WithAlpha(step.Alpha);
+        canvas.DrawImage(step.Raster, step.Destination, planned.Graphic is null ? Sampling.Smooth : Exact, paint);
+        canvas.Restore();
+    }
+
+    // Smoothed edges reach into the pixels that they cross, and a turned raster's linear reading a pixel beyond.
+    private static SKRectI Covered(DrawStep step, SKRectI clip)
+    {
+        var covered = RoundOut(step.Matrix.MapRect(step.Destination));
+        covered.Inflate(ScreenChanges.EdgeMargin, ScreenChanges.EdgeMargin);
+        covered.Intersect(clip);
+        return covered;
+    }
+
+    private static SKRectI RoundOut(SKRect rect) => new(
+        (int)MathF.Floor(rect.Left), (int)MathF.Floor(rect.Top), (int)MathF.Ceiling(rect.Right), (int)MathF.Ceiling(rect.Bottom));
 
     /// <summary>From a node's own space to the pixels of the canvas, whose y axis points down.</summary>
     /// <returns>False where part of the bounds is behind the camera.</returns>
@@ -232,4 +363,19 @@ internal sealed class Renderer
 
     private SKRect ToDevice(Rect screenArea) => new(
         screenArea.Left, deviceHeight - screenArea.Top, screenArea.Right, deviceHeight - screenArea.Bottom);
+}
+
+/// <summary>A clipping rectangle of a node's space and the matrix to the picture's pixels.</summary>
+internal readonly record struct PlannedClip(SKMatrix Matrix, SKRect Rect);
+
+/// <summary>
+/// A step as it will be laid: for a graphic, or for the picture of an offscreen camera; inside a viewport and a run
+/// of the plan's clips; over the pixels that it can change.
+/// </summary>
+internal readonly record struct PlannedStep(
+    Graphic? Graphic, Camera? Camera, DrawStep Step, SKRect? Viewport, int FirstClip, int ClipCount, SKRectI Covered)
+{
+    /// <summary>Whether its raster is drawn other than pixel for pixel: scaled, turned or in perspective.</summary>
+    public bool IsScaled =>
+        !Step.Matrix.IsIdentity || Step.Destination.Width != Step.Raster.Width || Step.Destination.Height != Step.Raster.Height;
 }

@@ -6,7 +6,8 @@ namespace Spades.Engine;
 
 public abstract partial class Graphic
 {
-    private const int MaxRasterSide = 4096;
+    /// <summary>The most pixels a raster has each way; a larger one is drawn smaller and shown scaled.</summary>
+    internal const int MaxRasterSide = 4096;
     private const long SupersampledPixels = 4 << 20;
 
     // A raster that is kept while its graphic grows or shrinks is at least this share of the size asked for, and at
@@ -31,6 +32,9 @@ public abstract partial class Graphic
 
     /// <summary>The frame in which the renderer last drew the graphic.</summary>
     internal int LastDrawnFrame { get; set; }
+
+    /// <summary>How the graphic was laid in the last picture that the screen keeps.</summary>
+    internal ShownStep LastShown { get; set; }
 
     /// <summary>Whether the graphic draws its triangles: it builds its own, or a mesh effect on its node rewrites them.</summary>
     internal bool DrawsMesh => OwnMeshTypes.GetOrAdd(GetType(), BuildsOwnMesh) || HasMeshEffect || LiveMaterial is not null;

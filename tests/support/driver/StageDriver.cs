@@ -32,6 +32,9 @@ public partial class StageDriver : IDisposable
 
     public int FramesPerSecond { get; set; } = 60;
 
+    /// <summary>Runs after each frame's step, where the host would draw.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Runs one frame of any length.</summary>
     public void RunFrameOf(float seconds)
     {
@@ -39,6 +42,7 @@ public partial class StageDriver : IDisposable
         SpinWait.SpinUntil(() => !Stage.IsWorkInFlight, BackgroundWorkLimit);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Stage.Step(seconds);
+        AfterFrame?.Invoke();
     }
 
     public void RunFrames(int count = 1)
