@@ -28,6 +28,7 @@ internal static unsafe class DesktopProgram
 
     private static int Play(DesktopOptions options)
     {
+        NativeHeap.ReturnLargeBlocks();
         using var folderLock = InstanceLock.Take(options.DataDir);
         Log.Written += Print;
         ArtLibraries.Start();
