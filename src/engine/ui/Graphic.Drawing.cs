@@ -14,7 +14,6 @@ public abstract partial class Graphic
     private const float KeptShare = 0.8f;
 
     private static readonly ConcurrentDictionary<Type, bool> OwnMeshTypes = new();
-    private static readonly SKSizeI OneColourPixels = new(2, 2);
 
     // Their triangles are what they draw directly anyway.
     private static readonly Type[] StandardMeshTypes =
@@ -126,14 +125,6 @@ public abstract partial class Graphic
 
         ReleaseRaster();
 
-        // One colour all over is the same from a raster of a few pixels drawn to the size asked for: a backdrop
-        // larger than the screen would otherwise keep more than ten megabytes.
-        if (IsOneColour)
-        {
-            (raster, rasterKey) = (Draw(bounds, OneColourPixels, gpu), key);
-            return raster;
-        }
-
         // Triangles are drawn with hard edges, so they are drawn larger and scaled down to smooth them.
         var halvings = DrawsMesh ? HalvingsFor(pixels) : 0;
         var drawn = Draw(bounds, new(pixels.Width << halvings, pixels.Height << halvings), halvings > 0 ? null : gpu);
@@ -203,9 +194,6 @@ public abstract partial class Graphic
             image, SKRect.Create(info.Width, info.Height), new SKSamplingOptions(SKFilterMode.Linear), null);
         return surface.Snapshot();
     }
-
-    /// <summary>Whether the graphic draws its colour over the whole of its bounds, and nothing else.</summary>
-    private protected virtual bool IsOneColour => false;
 
     /// <summary>Whether there is anything to see: a graphic of clear colour draws nothing, and can still be hit.</summary>
     internal virtual bool HasContent => Color.A > 0;
