@@ -6,7 +6,8 @@ namespace Spades.Desktop;
 /// <summary>
 /// The vector art reader and the drawing library spend a tenth of a second on their first use, looking up their own
 /// types and preparing their code. A worker pays that while the main thread opens the window, so that the splash
-/// is read and drawn sooner.
+/// is read and drawn sooner. The reader's caches are not safe for two threads at once, so the main thread waits for
+/// the worker before it reads any art.
 /// </summary>
 internal static class ArtLibraries
 {
@@ -25,8 +26,9 @@ internal static class ArtLibraries
         </svg>
         """;
 
-    /// <summary>Starts both on a worker; nothing waits for it.</summary>
-    public static void Start() => _ = Task.Run(Use);
+    /// <summary>Starts both on a worker.</summary>
+    /// <returns>The worker's task, to be waited for before the main thread reads art.</returns>
+    public static Task Start() => Task.Run(Use);
 
     private static void Use()
     {
