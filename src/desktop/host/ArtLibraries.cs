@@ -32,14 +32,22 @@ internal static class ArtLibraries
 
     private static void Use()
     {
-        using var svg = new SKSvg();
-        using var picture = svg.FromSvg(Sample);
-        using var surface = SKSurface.Create(new SKImageInfo(24, 24));
-        if (picture is not null && surface is not null)
+        try
         {
-            var scale = SKMatrix.CreateScale(2, 2);
-            using var paint = new SKPaint { IsAntialias = true };
-            surface.Canvas.DrawPicture(picture, in scale, paint);
+            using var svg = new SKSvg();
+            using var picture = svg.FromSvg(Sample);
+            using var surface = SKSurface.Create(new SKImageInfo(24, 24));
+            if (picture is not null && surface is not null)
+            {
+                var scale = SKMatrix.CreateScale(2, 2);
+                using var paint = new SKPaint { IsAntialias = true };
+                surface.Canvas.DrawPicture(picture, in scale, paint);
+            }
+        }
+        catch (Exception failure)
+        {
+            // The start goes on; the art that fails to read says so where it is read.
+            Log.Exception(failure);
         }
     }
 }
