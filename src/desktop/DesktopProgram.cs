@@ -28,14 +28,17 @@ internal static unsafe class DesktopProgram
 
     private static int Play(DesktopOptions options)
     {
+        NativeHeap.ReturnLargeBlocks();
         using var folderLock = InstanceLock.Take(options.DataDir);
         Log.Written += Print;
+        var art = ArtLibraries.Start();
+
+        // Only the main scene needs them, so they are read while the window opens and the splash loads.
+        var settings = Task.Run(() => ShippedSettings.Read(Path.Combine(AppContext.BaseDirectory, ShippedSettings.FileName)));
         DesktopDevice.Describe(options);
-        var settings = ShippedSettings.Read(Path.Combine(AppContext.BaseDirectory, ShippedSettings.FileName));
-        SettingsHolders.Fill(settings, AppContext.BaseDirectory);
         try
         {
-            return OpenAndRun(options);
+            return OpenAndRun(options, art, settings);
         }
         finally
         {
@@ -43,7 +46,7 @@ internal static unsafe class DesktopProgram
         }
     }
 
-    private static int OpenAndRun(DesktopOptions options)
+    private static int OpenAndRun(DesktopOptions options, Task art, Task<ShippedSettings> settings)
     {
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
@@ -70,7 +73,9 @@ internal static unsafe class DesktopProgram
                 using var audio = AudioDevice.TryOpen(stage.Mixer);
                 var (width, height) = window.PixelSize;
                 stage.Resize(width, height);
+                art.Wait();
                 OpenGame();
+                SettingsHolders.Fill(settings.Result, AppContext.BaseDirectory);
                 var events = new EventPump(window, stage);
                 using var signals = new QuitSignals(Wake);
                 window.Show();

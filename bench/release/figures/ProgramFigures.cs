@@ -48,11 +48,13 @@ internal static class ProgramFigures
         await Task.Delay(StillSpan);
         var share = (still.ProcessorSeconds() - before) / StillSpan.TotalSeconds;
         var peak = still.PeakMegabytes();
+        var resident = string.Join(", ", still.ResidentByKind().Where(part => part.Megabytes >= 1).Select(part => $"{part.Kind} {part.Megabytes:0}"));
         figures.Add(new Figure(
             "peak memory, CPU renderer, 1334 x 750",
             $"{peak:0} MB against {barePeak:0} MB: {peak / barePeak:0.00} x",
             "at most 2.5 x the bare program",
-            peak <= 2.5 * barePeak));
+            peak <= 2.5 * barePeak,
+            $"resident at the end, MB: {resident}"));
         figures.Add(new Figure(
             "processor use on a still screen (the program)",
             $"{share * 100:0.00} % of one core over {StillSpan.TotalSeconds:0} s",

@@ -49,6 +49,28 @@ internal sealed class Running : IDisposable
     /// <summary>The peak of the resident memory so far, in megabytes.</summary>
     public double PeakMegabytes() => StatusValue("VmHWM:") / 1024.0;
 
+    /// <summary>Where the resident memory is now, in megabytes by kind of mapping, largest first.</summary>
+    public IReadOnlyList<(string Kind, double Megabytes)> ResidentByKind()
+    {
+        var kinds = new Dictionary<string, long>();
+        var kind = "";
+        foreach (var line in File.ReadLines($"/proc/{process.Id}/smaps"))
+        {
+            if (line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                kinds[kind] = kinds.GetValueOrDefault(kind) + long.Parse(line[4..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+            }
+            else if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-', StringComparison.Ordinal))
+            {
+                // address perms offset device inode [path]
+                var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                kind = KindOf(fields.Length == 6 ? fields[5] : "");
+            }
+        }
+
+        return [.. kinds.OrderByDescending(pair => pair.Value).Select(pair => (pair.Key, pair.Value / 1024.0))];
+    }
+
     /// <summary>Seconds of processor time used so far, in user and system mode.</summary>
     public double ProcessorSeconds()
     {
@@ -76,6 +98,16 @@ internal sealed class Running : IDisposable
         process.Dispose();
         shown.Dispose();
     }
+
+    private static string KindOf(string path) => path switch
+    {
+        "" or "[heap]" or "[stack]" => "allocated",
+        _ when path.EndsWith(".dll", StringComparison.Ordinal) => "assemblies",
+        _ when path.Contains(".so", StringComparison.Ordinal) => "native libraries",
+        _ when path.Contains("doublemapper", StringComparison.Ordinal) => "the runtime's code and stubs",
+        _ when path.Contains("SYSV", StringComparison.Ordinal) => "the window's pixels",
+        _ => "other files",
+    };
 
     private long StatusValue(string name) =>
         File.ReadLines($"/proc/{process.Id}/status").Where(line => line.StartsWith(name, StringComparison.Ordinal))

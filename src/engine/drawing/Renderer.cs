@@ -249,6 +249,10 @@ internal sealed class Renderer
         var target = SKRectI.Create(
             (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y),
             (int)MathF.Round(bounds.Width * matrix.ScaleX), (int)MathF.Round(bounds.Height * -matrix.ScaleY));
+        // One colour all over looks the same from any part of it, so a graphic larger than the screen, such as a
+        // popup's backdrop, keeps a raster of the part on the screen alone, still drawn pixel for pixel.
+        if (graphic.IsOneColour && drawing is null)
+            target.Intersect(SKRectI.Create(0, 0, Screen.Width, (int)deviceHeight));
         if (target.Width <= 0 || target.Height <= 0)
             return null;
 

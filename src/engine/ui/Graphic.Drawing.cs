@@ -199,6 +199,9 @@ public abstract partial class Graphic
         return surface.Snapshot();
     }
 
+    /// <summary>Whether the graphic draws its colour over the whole of its bounds, and nothing else.</summary>
+    internal virtual bool IsOneColour => false;
+
     /// <summary>Whether there is anything to see: a graphic of clear colour draws nothing, and can still be hit.</summary>
     internal virtual bool HasContent => Color.A > 0;
 

@@ -54,6 +54,9 @@ public partial class Image
 
     private protected override EngineObject? Shown => ShownSprite;
 
+    // Without a sprite, an image that is not filled in part draws its rectangle in its colour.
+    internal override bool IsOneColour => ShownSprite is null && Type != ImageType.Filled && !DrawsMesh;
+
     internal override void ReleaseRaster()
     {
         base.ReleaseRaster();

@@ -165,6 +165,35 @@ public sealed class BundleTests : IDisposable
         }
     }
 
+    // The sounds' bundle is megabytes, and only some of its sounds are ever played.
+    [Fact]
+    public void A_bundle_file_is_read_as_its_assets_are_used_and_let_go_once_unloaded()
+    {
+        var noise = new byte[4 << 20];
+        new Random(7).NextBytes(noise);
+        var file = Path.Combine(Path.GetTempPath(), $"spades-{Guid.NewGuid():N}.bundle");
+        File.WriteAllBytes(file, BundleFiles.Zip("", ("Noise.txt", noise), ("Panel.svg", BundleFiles.Text(BundleFiles.Square))));
+        try
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var bundle = Bundle.LoadFromFile(file)!;
+            var panel = bundle.Load<Sprite>("Panel");
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal("Panel", panel?.Name);
+            Assert.True(allocated < noise.Length / 8, $"Opening it took {allocated} bytes.");
+            Assert.Throws<IOException>(() => new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+            bundle.Unload(unloadAllLoadedObjects: true);
+            using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            {
+            }
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void An_asynchronous_bundle_is_ready_in_a_later_frame()
     {

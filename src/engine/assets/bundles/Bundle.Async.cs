@@ -12,9 +12,9 @@ public sealed partial class Bundle
         Stage.Current.RunInBackground(
             () =>
             {
-                var bytes = ReadFile(path, out var error);
-                var bundle = bytes is null ? null : Index(bytes, Path.GetFileName(path), out error);
-                return (bundle, error: bytes is null ? $"\"{path}\": {error}" : error, readError: error);
+                var file = OpenFile(path, out var error);
+                var bundle = file is null ? null : Index(file, Path.GetFileName(path), out error);
+                return (bundle, error: file is null ? $"\"{path}\": {error}" : error, readError: error);
             },
             opened => request.Finish(Register(opened.bundle, opened.error), opened.readError));
 
@@ -26,7 +26,7 @@ public sealed partial class Bundle
     {
         var request = new LoadRequest<Bundle>();
         Stage.Current.RunInBackground(
-            () => (bundle: Index(bytes, name, out var error), error),
+            () => (bundle: Index(new MemoryStream(bytes, writable: false), name, out var error), error),
             opened => request.Finish(Register(opened.bundle, opened.error), opened.error));
 
         return request;

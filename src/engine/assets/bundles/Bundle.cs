@@ -16,12 +16,14 @@ public sealed partial class Bundle : EngineObject
     private static readonly List<Bundle> Open = [];
 
     private readonly AssetCatalog catalog;
+    private readonly IDisposable archive;
     private bool destroysAssets;
 
-    private Bundle(string name, AssetCatalog catalog)
+    private Bundle(string name, AssetCatalog catalog, IDisposable archive)
     {
         Name = name;
         this.catalog = catalog;
+        this.archive = archive;
     }
 
     /// <summary>The bundle's path as the manifest lists it, such as "ui/menu.bundle".</summary>
@@ -30,22 +32,25 @@ public sealed partial class Bundle : EngineObject
     /// <summary>The bundles that are open now, in the order they were opened.</summary>
     public static IReadOnlyList<Bundle> AllOpen => Open;
 
-    /// <summary>Opens a bundle file. A missing, damaged or already open one is logged and gives null.</summary>
+    /// <summary>
+    /// Opens a bundle file, which stays open until the bundle is unloaded: each asset is read from it on first use.
+    /// A missing, damaged or already open one is logged and gives null.
+    /// </summary>
     public static Bundle? LoadFromFile(string path)
     {
-        if (ReadFile(path, out var error) is not { } bytes)
+        if (OpenFile(path, out var error) is not { } file)
         {
             Log.Error($"The bundle \"{path}\" can't be opened: {error}");
             return null;
         }
 
-        return LoadFromBytes(bytes, Path.GetFileName(path));
+        return Register(Index(file, Path.GetFileName(path), out error), error);
     }
 
     /// <summary>Opens a bundle from its bytes. A damaged or already open one is logged and gives null.</summary>
     /// <param name="name">The name to use where the bundle itself names none.</param>
     public static Bundle? LoadFromBytes(byte[] bytes, string name = "") =>
-        Register(Index(bytes, name, out var error), error);
+        Register(Index(new MemoryStream(bytes, writable: false), name, out var error), error);
 
     /// <summary>Finds the open bundle of a name, with or without its extension and folders, ignoring case.</summary>
     public static Bundle? Find(string name)
@@ -97,6 +102,7 @@ public sealed partial class Bundle : EngineObject
     private protected override void Release()
     {
         Open.Remove(this);
+        archive.Dispose();
         if (destroysAssets)
         {
             foreach (var asset in catalog.Given.ToList())
@@ -117,19 +123,21 @@ public sealed partial class Bundle : EngineObject
         return (dot < 0 ? file : file[..dot]).ToLowerInvariant();
     }
 
-    private static byte[]? ReadFile(string path, out string error)
+    // Whole bundles are not read into memory: the sounds' alone are megabytes.
+    private static FileStream? OpenFile(string path, out string error)
     {
         error = "";
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > MaxFileSize)
+            var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            if (file.Length > MaxFileSize)
             {
-                error = $"{info.Length} bytes is too large";
+                error = $"{file.Length} bytes is too large";
+                file.Dispose();
                 return null;
             }
 
-            return File.ReadAllBytes(path);
+            return file;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException
             or NotSupportedException)
@@ -139,13 +147,17 @@ public sealed partial class Bundle : EngineObject
         }
     }
 
-    /// <summary>Reads the bundle's directory, on any thread. Null, with the reason, when it is damaged.</summary>
-    private static Bundle? Index(byte[] bytes, string fallbackName, out string error)
+    /// <summary>
+    /// Reads the bundle's directory, on any thread; the bundle owns the stream from then on. Null, with the reason,
+    /// when it is damaged, and the stream is closed.
+    /// </summary>
+    private static Bundle? Index(Stream stream, string fallbackName, out string error)
     {
         error = "";
+        ZipArchive? archive = null;
         try
         {
-            var archive = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
+            archive = new ZipArchive(stream, ZipArchiveMode.Read);
             var name = archive.Comment is { Length: > 0 } comment ? comment : fallbackName;
             var files = archive.Entries
                 .Where(entry => !entry.FullName.EndsWith('/'))
@@ -154,14 +166,16 @@ public sealed partial class Bundle : EngineObject
             if (paths.Find(path => !AssetPaths.IsInside(path)) is { } outside)
             {
                 error = $"its entry \"{outside}\" points outside it";
+                archive.Dispose();
                 return null;
             }
 
-            return new(name, AssetCatalog.Index(paths, path => ReadEntry(files[path]), $"bundle \"{name}\""));
+            return new(name, AssetCatalog.Index(paths, path => ReadEntry(files[path]), $"bundle \"{name}\""), archive);
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or ArgumentException)
         {
             error = failure.Message;
+            (archive ?? (IDisposable)stream).Dispose();
             return null;
         }
     }
@@ -177,6 +191,7 @@ public sealed partial class Bundle : EngineObject
         if (Find(bundle.Name) is not null)
         {
             Log.Error($"The bundle \"{bundle.Name}\" is already open.");
+            bundle.archive.Dispose();
             return null;
         }
 

@@ -68,6 +68,9 @@ public sealed class GameApp : Component
 
     private static IEnumerator CheckAsset()
     {
+        // The splash is on the screen before the rest of the start-up loads behind it.
+        yield return null;
+
         if (!Device.Facts.IsEditor)
         {
             Directory.CreateDirectory(CFDefine.ResDir);
