@@ -60,7 +60,7 @@ public sealed class RewardVideoBtn : Component
         }
     }
 
-    public void PushReward() => Pay(rewardType, VideoAdReward, WatchButton.IsAlive() ? WatchButton.Node.WorldPosition : Node.WorldPosition);
+    public void PushReward() => Pay(rewardType, VideoAdReward, (WatchButton.IsAlive() ? WatchButton.Node : Node).WorldPosition);
 
     protected override void OnCreate()
     {
@@ -96,20 +96,18 @@ public sealed class RewardVideoBtn : Component
             return;
 
         var (type, amount) = (rewardType, VideoAdReward);
-        Vector3? from = this.IsAlive() ? (WatchButton.IsAlive() ? WatchButton.Node : Node).WorldPosition : null;
         SchudleManger.I.Schudle(
             () =>
             {
-                if (this.IsAlive())
+                if (!this.IsAlive())
                 {
-                    PushReward();
-                    pauseUpdateBtn = false;
-                    loadAdsTimer = LoadSeconds + 1;
+                    Pay(type, amount, from: null);
+                    return;
                 }
-                else
-                {
-                    Pay(type, amount, from);
-                }
+
+                PushReward();
+                pauseUpdateBtn = false;
+                loadAdsTimer = LoadSeconds + 1;
             },
             PayDelay);
     }
