@@ -127,6 +127,33 @@ public sealed partial class MessageManger : SingleObject<MessageManger>
         CheckWaitItems();
     }
 
+    /// <summary>
+    /// The exit is the last dispatch: what was sent before it, such as the announcement of a change made in the frame
+    /// before the window closed, reaches its handlers. What they send meanwhile is dropped, as the end of the process
+    /// would drop it, so that nothing queued outlives the run.
+    /// </summary>
+    protected override void OnQuit()
+    {
+        int sentBefore;
+        lock (messagesQuenue)
+            sentBefore = messagesQuenue.Count;
+
+        for (; sentBefore > 0; sentBefore--)
+        {
+            MsgItem item;
+            lock (messagesQuenue)
+            {
+                if (!messagesQuenue.TryDequeue(out item))
+                    break;
+            }
+
+            ExecuteMessage(item);
+        }
+
+        lock (messagesQuenue)
+            messagesQuenue.Clear();
+    }
+
     private static bool IsRegistered(string key, IMsgAction handler)
     {
         lock (messageEvents)

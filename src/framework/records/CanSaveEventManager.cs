@@ -2,7 +2,8 @@ namespace CFramework;
 
 /// <summary>
 /// A queue of typed events kept in the account store, with ids that rise across runs. It reads the store at its first
-/// use, and again after the store was closed.
+/// use, and again after the store was closed. Events read while the store is closed are never stored: once it is
+/// open, the stored ones take their place.
 /// </summary>
 public sealed class CanSaveEventManager : SingleObject<CanSaveEventManager>
 {
@@ -12,6 +13,7 @@ public sealed class CanSaveEventManager : SingleObject<CanSaveEventManager>
     private List<CanSaveEventItem>? _saveEventList;
     private int _nowEventId;
     private bool isSavePending;
+    private bool isListFromStore;
 
     /// <summary>Adds an event with the next id, from 1.</summary>
     public void AddEvent(string type, string data, bool isSave)
@@ -80,7 +82,7 @@ public sealed class CanSaveEventManager : SingleObject<CanSaveEventManager>
     {
         get
         {
-            if (_saveEventList is null)
+            if (_saveEventList is null || (!isListFromStore && AccountDataManager.IsInit))
                 ReadEventData();
             return _saveEventList!;
         }
@@ -99,7 +101,7 @@ public sealed class CanSaveEventManager : SingleObject<CanSaveEventManager>
                 events.Add(new CanSaveEventItem(reader));
         }
 
-        (_saveEventList, _nowEventId) = (events, nowEventId);
+        (_saveEventList, _nowEventId, isListFromStore) = (events, nowEventId, AccountDataManager.IsInit);
     }
 
     private void StoreEvents()
@@ -108,10 +110,12 @@ public sealed class CanSaveEventManager : SingleObject<CanSaveEventManager>
         if (_saveEventList is null)
             return;
 
+        // Through the property, so that events read while the store was closed are never written over stored ones.
+        var events = Events;
         using var writer = new ByteWriter();
         writer.Write(_nowEventId);
-        writer.Write(_saveEventList.Count);
-        foreach (var item in _saveEventList)
+        writer.Write(events.Count);
+        foreach (var item in events)
             item.SaveData(writer);
         AccountDataManager.SetBytes(_saveDatakey, writer.ToBytes());
     }

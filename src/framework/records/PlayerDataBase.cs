@@ -6,7 +6,8 @@ namespace CFramework;
 /// </summary>
 /// <remarks>
 /// When the store closes, as on an account change, a pending save is stored first and the record is dropped, so the
-/// next use reads the new account's text.
+/// next use reads the new account's text. A record read while the store is closed is a default that is never
+/// stored: once the store is open, the next use reads the stored text instead.
 /// </remarks>
 /// <typeparam name="T">The record type itself.</typeparam>
 public abstract class PlayerDataBase<T> where T : PlayerDataBase<T>, IStoredRecord<T>, new()
@@ -18,14 +19,20 @@ public abstract class PlayerDataBase<T> where T : PlayerDataBase<T>, IStoredReco
     private readonly int saveKey = CallOnceKeys.Next();
     private Action? pendingSave;
 
+    // Whether the record came from an open store; one that did not must never reach the store once it opens.
+    private bool isFromStore;
+
     /// <summary>The record, made on first use. A text that is no such record raises the JSON reader's error.</summary>
     public static T r
     {
         get
         {
+            DropIfStale();
             if (_i is null)
             {
-                _i = T.Create();
+                var record = T.Create();
+                record.isFromStore = AccountDataManager.IsInit;
+                _i = record;
                 WatchStore();
             }
 
@@ -54,6 +61,7 @@ public abstract class PlayerDataBase<T> where T : PlayerDataBase<T>, IStoredReco
     /// <summary>Stores the record under the key: now, or in the next frame.</summary>
     public static void Save(string key, bool immediately)
     {
+        DropIfStale();
         if (_i is not { } record)
             return;
 
@@ -67,7 +75,10 @@ public abstract class PlayerDataBase<T> where T : PlayerDataBase<T>, IStoredReco
         record.pendingSave ??= () =>
         {
             record.pendingSave = null;
-            AccountDataManager.SetString(key, record.ToJson());
+            if (record.IsStale)
+                DropIfStale();
+            else
+                AccountDataManager.SetString(key, record.ToJson());
         };
         SchudleManger.I.NextFrameCallOnce(record.saveKey, record.pendingSave);
     }
@@ -86,7 +97,12 @@ public abstract class PlayerDataBase<T> where T : PlayerDataBase<T>, IStoredReco
     }
 
     /// <summary>Replaces the record, without storing it.</summary>
-    public static void Set(T? instance) => _i = instance;
+    public static void Set(T? instance)
+    {
+        if (instance is not null)
+            instance.isFromStore = AccountDataManager.IsInit;
+        _i = instance;
+    }
 
     /// <summary>Stores the record under its own key.</summary>
     protected abstract void InnerSave(bool immediately);
@@ -116,6 +132,18 @@ public abstract class PlayerDataBase<T> where T : PlayerDataBase<T>, IStoredReco
                 StoreNow(record, immediately: false);
             _i = null;
         };
+    }
+
+    private bool IsStale => !isFromStore && AccountDataManager.IsInit;
+
+    // A default made while the store was closed gives way to the stored text, and what it asked to store is void.
+    private static void DropIfStale()
+    {
+        if (_i is not { IsStale: true } stale)
+            return;
+
+        stale.CancelPendingSave();
+        _i = null;
     }
 
     private void CancelPendingSave()

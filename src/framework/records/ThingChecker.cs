@@ -7,13 +7,18 @@ public static class ThingChecker
 
     private static Dictionary<string, string>? _dothingsCache;
 
+    // Markers read while the store was closed are a default: once it is open they give way to the stored ones, so
+    // that a save never writes them over what is stored.
+    private static bool isCacheFromStore;
+
     /// <summary>The markers, read from the store at the first use after it opened.</summary>
     public static Dictionary<string, string> _dothings
     {
         get
         {
-            if (_dothingsCache is null)
+            if (_dothingsCache is null || (!isCacheFromStore && AccountDataManager.IsInit))
             {
+                isCacheFromStore = AccountDataManager.IsInit;
                 var text = AccountDataManager.GetString(_saveDakey, "");
                 _dothingsCache = string.IsNullOrEmpty(text)
                     ? []

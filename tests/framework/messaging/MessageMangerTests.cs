@@ -84,6 +84,32 @@ public sealed class MessageMangerTests : IDisposable
         Assert.Equal("a:Ping:24", heard[^1]);
     }
 
+    // A change made in the frame before the window closes is announced in that frame, and the exit is the last
+    // chance to hear of it; what a handler sends during the exit is dropped, as it would be with the process.
+    [Fact]
+    public void What_was_sent_before_the_exit_reaches_its_handlers_at_the_exit_and_no_later_stage_gets_it()
+    {
+        var bus = Bus;
+        var listener = Listen("a");
+        listener.OnHeard = () => MessageManger.SendMessage(Topic.Pong, "during the exit");
+        driver.RunFrames();
+        for (var n = 0; n < 12; n++)
+            MessageManger.SendMessage(Topic.Ping, n);
+
+        driver.Stage.Dispose();
+        bus.RemoveEvent(listener);
+        listeners.Clear();
+        Assert.Equal(Enumerable.Range(0, 12).Select(n => $"a:Ping:{n}"), heard);
+
+        heard.Clear();
+        using var next = new FrameworkDriver();
+        var later = new Listener("b", heard);
+        MessageManger.I.AddEvent(later);
+        next.RunFrames(2);
+        MessageManger.I.RemoveEvent(later);
+        Assert.Empty(heard);
+    }
+
     [Fact]
     public void A_failing_handler_is_a_warning_and_the_others_still_run()
     {

@@ -84,6 +84,37 @@ public sealed class StoredRecordTests : IDisposable
     }
 
     [Fact]
+    public void What_is_read_while_the_store_is_closed_is_read_again_once_it_opens_and_overwrites_nothing()
+    {
+        CFWCDatas.w.TouritstGuideData[7] = 1;
+        ThingChecker.AddDoting("rated", "yes", isSave: true);
+        CanSaveEventManager.I.AddEvent("gift", "10", isSave: true);
+        driver.RunFrames();
+        AccountDataManager.Close();
+
+        // Read and changed while closed, with saves asked for that come due only once the store is open again.
+        Assert.Empty(CFWCDatas.w.TouritstGuideData);
+        Assert.False(ThingChecker.ThingIsDo("rated"));
+        CanSaveEventManager.I.AddEvent("lost", "1", isSave: true);
+        AccountDataManager.Init("Guest");
+        driver.RunFrames(20);
+
+        Assert.Equal(1, CFWCDatas.r.TouritstGuideData[7]);
+        Assert.True(ThingChecker.ThingIsDo("rated"));
+        Assert.Equal("10", CanSaveEventManager.I.GetEvent("gift", false, false)?.data);
+        Assert.False(CanSaveEventManager.I.CheckHaveEvent("lost"));
+        CanSaveEventManager.I.AddEvent("next", "2", isSave: false);
+        Assert.Equal(2, CanSaveEventManager.I.GetEvent("next", false, false)?.id);
+
+        // And what the file holds is the same.
+        AccountDataManager.Close();
+        AccountDataManager.Init("Guest");
+        Assert.Equal(1, CFWCDatas.r.TouritstGuideData[7]);
+        Assert.True(ThingChecker.ThingIsDo("rated"));
+        Assert.Equal("10", CanSaveEventManager.I.GetEvent("gift", false, false)?.data);
+    }
+
+    [Fact]
     public void A_row_list_is_cached_once_read_and_stored_whole()
     {
         GameDataBaseManger.SaveData("Items", [new Row(1), new Row(2), new Row(3)]);

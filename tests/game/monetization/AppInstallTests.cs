@@ -63,6 +63,34 @@ public sealed class AppInstallTests : IDisposable
         driver.ExpectLog("The tip layer \"TipManagerUI\" can't be loaded.");
     }
 
+    // The coins reach the account file within 15 frames; a kill after that must find the install paid in the
+    // preferences' file too, or the next start pays it again.
+    [Fact]
+    public void A_paid_install_is_marked_paid_on_disk_no_later_than_the_coins()
+    {
+        item.state = AppItemState.NoInstall;
+        installs.AllItems.Add(item);
+        using var sdk = Installed(true);
+        installs.UpdateAllItemSate(isSave: true);
+        Preferences.Save();
+        Assert.True(StoredItem().haveReward);
+
+        Spades.Shell.PCF.CheckInstall();
+
+        Assert.False(StoredItem().haveReward);
+        driver.RunFrames(20);
+        Assert.True(File.Exists(driver.AccountFile()));
+        driver.ExpectLog("The tip layer \"TipManagerUI\" can't be loaded.");
+    }
+
+    private AppItem StoredItem()
+    {
+        var file = File.ReadAllText(Path.Combine(driver.Root, "preferences.json"));
+        var stored = System.Text.Json.JsonDocument.Parse(file).RootElement.GetProperty("texts")
+            .GetProperty(AppInstallManager.appInstallInfoDataKey).GetString()!;
+        return ClientServerLib.JsonHelper.DecodeJosn<List<AppItem>>(stored)!.Single(app => app.pakageName == item.pakageName);
+    }
+
     private Registration Installed(bool installed)
     {
         NativeBridge.Register(Spades.StandIns.TestSdkPlugin.ClassName, new InstalledApps(installed));

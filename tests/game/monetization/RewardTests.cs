@@ -62,6 +62,26 @@ public sealed class RewardTests : IDisposable
         Assert.True(button.WatchButton!.Node.Active);
     }
 
+    // The ad layer answers half a second after the video's end, and the widget pays a tenth of a second later: a
+    // screen closed in between must not take the reward with it.
+    [Theory]
+    [InlineData("Watch", 900, 10)]
+    [InlineData("AdEarnUI/Content/Video/Watch", 200, 12)]
+    public void A_watched_video_pays_even_when_its_widget_is_gone_before_the_pay(string watch, long coins, long diamonds)
+    {
+        var widget = watch == "Watch" ? WatchButton(0, 700).Node : EarnScreen();
+        driver.RunFrames();
+
+        driver.Click(watch);
+        driver.RunUntil(() => phone.Ads.Shown is null, maxFrames: 400);
+        driver.RunSeconds(0.55);
+        Assert.Equal((200L, 10L), (PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount));
+        widget.Destroy();
+        driver.RunSeconds(0.2);
+
+        Assert.Equal((coins, diamonds), (PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount));
+    }
+
     [Fact]
     public void A_watch_widget_without_a_video_for_six_seconds_shows_none_and_stays_so()
     {
@@ -100,15 +120,39 @@ public sealed class RewardTests : IDisposable
 
     private RewardVideoBtn WatchButton(int type, long amount)
     {
+        var button = Button(Canvas(), "Watch");
+        var holder = new Node("RewardVideo");
+        holder.SetParent(button.Node.Parent);
+        return holder.Add<RewardVideoBtn>(ctrl => (ctrl.WatchButton, ctrl.rewardType, ctrl.VideoAdReward) = (button, type, amount));
+    }
+
+    // The earn screen's controller over the one node it needs here, its watch button.
+    private static Node EarnScreen()
+    {
+        var screen = new Node("AdEarnUI");
+        screen.SetParent(Canvas());
+        var content = new Node("Content");
+        content.SetParent(screen);
+        var video = new Node("Video");
+        video.SetParent(content);
+        Button(video, "Watch");
+        screen.Add<AdEarnUICtrl>();
+        return screen;
+    }
+
+    private static Node Canvas()
+    {
         var canvas = new Node("Canvas") { Size = new(Spades.Engine.Stage.DesignWidth, Spades.Engine.Stage.DesignHeight) };
         canvas.Add<Canvas>();
         new Node("Camera").Add<Camera>();
-        var watch = new Node("Watch") { Size = new(200, 80) };
-        watch.SetParent(canvas);
-        watch.Add<Image>();
-        var button = watch.Add<Button>();
-        var holder = new Node("RewardVideo");
-        holder.SetParent(canvas);
-        return holder.Add<RewardVideoBtn>(ctrl => (ctrl.WatchButton, ctrl.rewardType, ctrl.VideoAdReward) = (button, type, amount));
+        return canvas;
+    }
+
+    private static Button Button(Node parent, string name)
+    {
+        var node = new Node(name) { Size = new(200, 80) };
+        node.SetParent(parent);
+        node.Add<Image>();
+        return node.Add<Button>();
     }
 }

@@ -10,6 +10,7 @@ namespace Spades.Release.Tests.Monkey;
 internal sealed class CoinLedger
 {
     private readonly List<string> faults = [];
+    private MessageManger? bus;
 
     private static readonly PlayerGD NewPlayer = new();
 
@@ -24,9 +25,18 @@ internal sealed class CoinLedger
     public int Announced { get; private set; }
 
     /// <summary>Listens to this run's bus; call once per run.</summary>
-    public void Listen() => MessageManger.I.AddEvent(this);
+    public void Listen()
+    {
+        bus = MessageManger.I;
+        bus.AddEvent(this);
+    }
 
-    public void StopListening() => MessageManger.I.RemoveEvent(this);
+    /// <summary>Stops listening to the bus it listens to, also once its run has exited.</summary>
+    public void StopListening()
+    {
+        bus?.RemoveEvent(this);
+        bus = null;
+    }
 
     /// <summary>What no announcement explains, since the last call; empty when all is explained.</summary>
     public IReadOnlyList<string> TakeFaults()
@@ -37,12 +47,15 @@ internal sealed class CoinLedger
     }
 
     /// <summary>Compares the record's balances with the announced ones.</summary>
-    public void Reconcile(string when)
+    public void Reconcile(string when) => Reconcile(when, PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount);
+
+    /// <summary>Compares balances taken earlier with the announced ones.</summary>
+    public void Reconcile(string when, long coins, long diamonds)
     {
-        if (PlayerGD.r.CoinCount != Coins)
-            faults.Add($"{when}: {PlayerGD.r.CoinCount} coins, but the announcements end at {Coins}");
-        if (PlayerGD.r.DiamonCount != Diamonds)
-            faults.Add($"{when}: {PlayerGD.r.DiamonCount} diamonds, but the announcements end at {Diamonds}");
+        if (coins != Coins)
+            faults.Add($"{when}: {coins} coins, but the announcements end at {Coins}");
+        if (diamonds != Diamonds)
+            faults.Add($"{when}: {diamonds} diamonds, but the announcements end at {Diamonds}");
     }
 
     [LocalMsgHander(ProjectMessage.CoinCountChange)]

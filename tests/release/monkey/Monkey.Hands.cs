@@ -1,4 +1,5 @@
 using CFramework;
+using Spades.Shell;
 using Spades.StandIns;
 
 namespace Spades.Release.Tests.Monkey;
@@ -165,17 +166,22 @@ internal sealed partial class Monkey
     {
         Did($"quit and restart");
 
-        // The window's close comes in a frame of its own, after the one that announced the last change.
+        // The window's close comes in a frame of its own, after the one that announced the last change. That frame
+        // may change a balance too, and its announcement has only the exit left to reach the ledger.
         Frame();
+        var (coins, diamonds) = (PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount);
+        var isErased = !Directory.Exists(AccountDataManager.AccountDataDir);
+        ClaimLog();
+        run.Stage.Dispose();
+        ledger.StopListening();
 
         // The settings' erase leaves every account's data gone, and quits: the next run starts as a new player.
-        if (Directory.Exists(AccountDataManager.AccountDataDir))
-            ledger.Reconcile("at the quit");
-        else
+        if (isErased)
             ledger.Erased();
+        else
+            ledger.Reconcile("at the quit", coins, diamonds);
         ThrowOnFaults();
         ClaimLog();
-        ledger.StopListening();
 
         // Now and then the player has set the clock back while the game was closed, never before the first start.
         var back = random.Next(12) == 0 ? TimeSpan.FromHours(random.Next(1, 48)) : TimeSpan.Zero;

@@ -49,7 +49,10 @@ public sealed class AppInstallManager : SingleSysObj<AppInstallManager>
     }
 
     /// <summary>How many installs wait to be paid.</summary>
-    /// <param name="needRest">Marks them paid, and saves.</param>
+    /// <param name="needRest">
+    /// Marks them paid, and saves; marks that clear a waiting install reach the preferences' file at once, before the
+    /// caller pays.
+    /// </param>
     /// <param name="needUpdate">Looks at what is installed first.</param>
     public int GetNewInstallCount(bool needRest, bool needUpdate)
     {
@@ -61,6 +64,11 @@ public sealed class AppInstallManager : SingleSysObj<AppInstallManager>
         {
             waiting.ForEach(item => item.haveReward = false);
             Save();
+
+            // The coins paid for them reach the account file within a few frames; a kill after that must not find
+            // the installs still waiting in preferences that only a clean exit writes.
+            if (waiting.Count > 0)
+                Preferences.Save();
         }
 
         return waiting.Count;

@@ -60,20 +60,7 @@ public sealed class RewardVideoBtn : Component
         }
     }
 
-    public void PushReward()
-    {
-        var from = WatchButton.IsAlive() ? WatchButton.Node.WorldPosition : Node.WorldPosition;
-        if (rewardType == DiamondReward)
-        {
-            PDM.ChangeDiamon(VideoAdReward, PDCIC.Task, 0);
-            TopBarCtrl.FlyDiamon(from, DiamondIcons);
-        }
-        else if (rewardType == CoinReward)
-        {
-            PDM.ChangeCoin(VideoAdReward, PDCIC.Task, 0);
-            TopBarCtrl.FlyCoin(from, CoinIcons);
-        }
-    }
+    public void PushReward() => Pay(rewardType, VideoAdReward, (WatchButton.IsAlive() ? WatchButton.Node : Node).WorldPosition);
 
     protected override void OnCreate()
     {
@@ -102,19 +89,43 @@ public sealed class RewardVideoBtn : Component
         }
     }
 
+    // The pay belongs to the watched video, not to the widget: the screen may close in the moment before it.
     private void OnReward(bool isReward)
     {
         if (!isReward)
             return;
 
+        var (type, amount) = (rewardType, VideoAdReward);
         SchudleManger.I.Schudle(
             () =>
             {
+                if (!this.IsAlive())
+                {
+                    Pay(type, amount, from: null);
+                    return;
+                }
+
                 PushReward();
                 pauseUpdateBtn = false;
                 loadAdsTimer = LoadSeconds + 1;
             },
-            PayDelay,
-            this);
+            PayDelay);
+    }
+
+    /// <param name="from">Where the icons fly from; none fly without it.</param>
+    private static void Pay(int type, long amount, Vector3? from)
+    {
+        if (type == DiamondReward)
+        {
+            PDM.ChangeDiamon(amount, PDCIC.Task, 0);
+            if (from is { } start)
+                TopBarCtrl.FlyDiamon(start, DiamondIcons);
+        }
+        else if (type == CoinReward)
+        {
+            PDM.ChangeCoin(amount, PDCIC.Task, 0);
+            if (from is { } start)
+                TopBarCtrl.FlyCoin(start, CoinIcons);
+        }
     }
 }

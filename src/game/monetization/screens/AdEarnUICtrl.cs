@@ -139,9 +139,10 @@ public sealed class AdEarnUICtrl : AdEarnUICtrl_Base
 
     protected override void OnDestroy() => SchudleManger.I.UnSchudle(LoadVideoAdTimeOut);
 
-    private void OnReward(bool isReward)
+    // Not tied to the screen: a screen closed in the moment before the pay still pays the watched video.
+    private static void OnReward(bool isReward)
     {
         if (isReward)
-            SchudleManger.I.Schudle(() => PDM.ChangeDiamon(DiamondReward, PDCIC.None, 0), PayDelay, this);
+            SchudleManger.I.Schudle(() => PDM.ChangeDiamon(DiamondReward, PDCIC.None, 0), PayDelay);
     }
 }
