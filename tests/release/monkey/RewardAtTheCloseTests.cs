@@ -6,7 +6,7 @@ namespace Spades.Release.Tests.Monkey;
 
 public sealed class RewardAtTheCloseTests
 {
-    private const string FreeVideo = "LevelMapUI/Content/FreeVideo";
+    private const string FreeVideo = "LevelMapUI/Content/FreeVideo/Button";
     private const string Claim = "DailyBounsUI/Content/Claim";
     private const long VideoCoins = 300;
 

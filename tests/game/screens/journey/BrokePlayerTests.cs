@@ -8,7 +8,7 @@ namespace Spades.Game.Tests.Screens;
 /// <summary>A player who has lost every coin finds the way back to a table from the map.</summary>
 public sealed class BrokePlayerTests
 {
-    private const string FreeVideo = "LevelMapUI/Content/FreeVideo";
+    private const string FreeVideo = "LevelMapUI/Content/FreeVideo/Button";
     private const long VideoReward = 300;
 
     [Fact]
@@ -31,6 +31,9 @@ public sealed class BrokePlayerTests
         driver.RunUntil(() => !driver.IsShown("TestAd/Content/Close"), 60 * 120);
         driver.RunSeconds(3);
         Assert.Equal(VideoReward, PlayerGD.r.CoinCount);
+
+        // The next video is offered once it is ready.
+        driver.RunUntil(() => driver.IsShown(FreeVideo) && driver.NodeAt(FreeVideo).Get<Button>()!.Interactable, 60 * 60);
 
         var table = run.PlayFirstLevel();
         Assert.Same(table, Spades.Table.SpadesGameMainUI.I);
