@@ -47,6 +47,25 @@ public sealed partial class PlayerRecordTests : IDisposable
     }
 
     [Fact]
+    public void What_is_read_while_the_store_is_closed_is_read_again_once_it_opens_and_overwrites_nothing()
+    {
+        PlayerGD.w.BankCoinCount = 1234;
+        driver.RunFrames(2);
+        var account = AccountDataManager.NowUserId!;
+        AccountDataManager.Close();
+
+        // Read and changed while closed, with a save asked for that comes due only once the store is open again.
+        Assert.Equal(0, PlayerGD.r.BankCoinCount);
+        PlayerGD.w.CoinCount = 1;
+        AccountDataManager.Init(account);
+        driver.RunFrames(3);
+
+        Assert.Equal((1234L, 200L), (PlayerGD.r.BankCoinCount, PlayerGD.r.CoinCount));
+        var stored = JsonHelper.DecodeJosn<PlayerGD>(AccountDataManager.GetString(SampleDataKey.playerGameDatakey)!)!;
+        Assert.Equal((1234L, 200L), (stored.BankCoinCount, stored.CoinCount));
+    }
+
+    [Fact]
     public void Records_come_back_after_a_restart_with_local_dates_and_their_values()
     {
         var installed = PlayerGD.r.InstallTime;

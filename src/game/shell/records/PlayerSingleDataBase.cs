@@ -9,7 +9,8 @@ namespace Spades.Shell;
 /// </summary>
 /// <remarks>
 /// When the account store closes, a save still waiting is made first and the record is dropped, so that the next use
-/// reads the account that opens then.
+/// reads the account that opens then. A record read while the store is closed is a default that is never stored: once
+/// the store is open, the next use reads the stored text instead.
 /// </remarks>
 /// <typeparam name="T">The record type itself.</typeparam>
 public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>, IStoredRecord<T>, new()
@@ -22,15 +23,21 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
     /// <summary>Set by the first write access after a save; cleared when the record is written.</summary>
     protected bool isDirty;
 
+    // Whether the record came from an open store; one that did not must never reach the store once it opens.
+    private bool isFromStore;
+
     /// <summary>The record, made by <c>T.Create</c> at the first use. A change made through it waits for the next save.</summary>
     public static T r
     {
         get
         {
+            DropIfStale();
             if (i is null)
             {
                 WatchStore();
-                i = T.Create();
+                var record = T.Create();
+                record.isFromStore = AccountDataManager.IsInit;
+                i = record;
             }
 
             return i;
@@ -78,6 +85,7 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
     /// <remarks>A save for the next frame writes nothing when the record has been dropped or replaced by then.</remarks>
     public static void Save(string key, bool immediately)
     {
+        DropIfStale();
         if (i is not { } record)
             return;
 
@@ -91,7 +99,7 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
 
         PendingWrites.Schedule(record, () =>
         {
-            if (!ReferenceEquals(i, record))
+            if (!ReferenceEquals(i, record) || record.IsStale)
                 return;
 
             record.isDirty = false;
@@ -115,10 +123,27 @@ public abstract class PlayerSingleDataBase<T> where T : PlayerSingleDataBase<T>,
     }
 
     /// <summary>Makes the object the current record, without saving it.</summary>
-    public static void Set(T? instance) => i = instance;
+    public static void Set(T? instance)
+    {
+        if (instance is not null)
+            instance.isFromStore = AccountDataManager.IsInit;
+        i = instance;
+    }
 
     /// <summary>Saves the record under its own key.</summary>
     protected abstract void InnerSave(bool immediately);
+
+    private bool IsStale => !isFromStore && AccountDataManager.IsInit;
+
+    // A default made while the store was closed gives way to the stored text, and what it asked to store is void.
+    private static void DropIfStale()
+    {
+        if (i is not { IsStale: true } stale)
+            return;
+
+        PendingWrites.Cancel(stale);
+        i = null;
+    }
 
     private static void WatchStore()
     {
