@@ -70,7 +70,6 @@ internal static unsafe class DesktopProgram
             {
                 using var stage = new Stage(
                     new StageOptions { WallClock = TimeProvider.System, Seed = Environment.TickCount });
-                using var audio = AudioDevice.TryOpen(stage.Mixer);
                 var (width, height) = window.PixelSize;
                 stage.Resize(width, height);
                 art.Wait();
@@ -79,8 +78,20 @@ internal static unsafe class DesktopProgram
                 var events = new EventPump(window, stage);
                 using var signals = new QuitSignals(Wake);
                 window.Show();
-                new FrameLoop(stage, window, presenter, events, signals).Run(
-                    options.Mobile ? MobileFramesPerSecond : FramesPerSecond);
+
+                // The sound device takes a while to open, and the splash is silent: it opens once the splash is up,
+                // and what started playing before goes on from where it has got to.
+                AudioDevice? audio = null;
+                try
+                {
+                    new FrameLoop(stage, window, presenter, events, signals).Run(
+                        options.Mobile ? MobileFramesPerSecond : FramesPerSecond,
+                        () => audio = AudioDevice.TryOpen(stage.Mixer));
+                }
+                finally
+                {
+                    audio?.Dispose();
+                }
             }
         }
         finally

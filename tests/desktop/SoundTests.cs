@@ -51,6 +51,24 @@ public sealed class SoundTests : IDisposable
         Assert.InRange(LargestStep([.. fade, 0, 0]), 0, StepBound);
     }
 
+    [SkippableFact]
+    public async Task The_sound_device_opens_once_the_first_frame_is_shown()
+    {
+        using var display = await DisplayServer.Start();
+        var disk = new Dictionary<string, string>
+        {
+            ["SDL_AUDIO_DRIVER"] = "disk",
+            ["SDL_AUDIO_DISK_OUTPUT_FILE"] = folder["sound.raw"],
+        };
+        using var run = SpadesRun.Start(display.Name, disk, "--data-dir", folder["data"], "--renderer", "cpu");
+        await run.WaitForLine("Sound plays through disk");
+
+        var lines = run.Output.ToList();
+        var opened = lines.FindIndex(line => line.Contains("Spades is open", StringComparison.Ordinal));
+        var sound = lines.FindIndex(line => line.Contains("Sound plays through", StringComparison.Ordinal));
+        Assert.InRange(opened, 0, sound - 1);
+    }
+
     private static async Task WaitForMusic(string recording)
     {
         var clock = Stopwatch.StartNew();

@@ -18,7 +18,8 @@ internal sealed unsafe class FrameLoop(
     /// <param name="framesPerSecond">
     /// The rate unless the game asks for another through <see cref="Device.TargetFrameRate"/>.
     /// </param>
-    public void Run(int framesPerSecond)
+    /// <param name="afterFirstFrame">Called once, when the first frame has been shown.</param>
+    public void Run(int framesPerSecond, Action afterFirstFrame)
     {
         var keepsScreenOn = false;
         var last = Stopwatch.GetTimestamp();
@@ -68,6 +69,7 @@ internal sealed unsafe class FrameLoop(
             {
                 isFirstDrawn = true;
                 Log.Info($"Spades is open: {Screen.Width}x{Screen.Height} pixels, drawn by {presenter.Description}.");
+                afterFirstFrame();
             }
         }
     }

@@ -1,14 +1,25 @@
 namespace Spades.Engine;
 
-/// <summary>A decoded sound: interleaved samples from -1 to 1.</summary>
+/// <summary>
+/// A decoded sound: interleaved 16-bit samples, which the mixer reads as from -1 to 1. The shipped sounds are 16-bit,
+/// so they are kept as they are, at half the memory of floating-point samples.
+/// </summary>
 public sealed class AudioClip : Asset
 {
-    internal AudioClip(string name, float[] samples, int channels, int sampleRate)
+    private const float Scale = 1 / 32768f;
+
+    internal AudioClip(string name, short[] samples, int channels, int sampleRate)
         : base(name)
     {
         Samples = samples;
         Channels = channels;
         SampleRate = sampleRate;
+    }
+
+    /// <summary>Takes samples from -1 to 1, rounded to the nearest 16-bit step.</summary>
+    internal AudioClip(string name, ReadOnlySpan<float> samples, int channels, int sampleRate)
+        : this(name, ToSamples(samples), channels, sampleRate)
+    {
     }
 
     /// <summary>Decodes a RIFF WAVE file of integer or floating-point samples.</summary>
@@ -25,5 +36,21 @@ public sealed class AudioClip : Asset
 
     public int Frames => Samples.Length / Channels;
 
-    internal float[] Samples { get; }
+    internal short[] Samples { get; }
+
+    /// <summary>The sample at an index of the interleaved samples, from -1 to 1.</summary>
+    internal float Sample(int index) => Samples[index] * Scale;
+
+    /// <summary>A sample from -1 to 1 as the nearest 16-bit one.</summary>
+    internal static short ToSample(float value) =>
+        (short)Math.Clamp(MathF.Round(value * 32768f), short.MinValue, short.MaxValue);
+
+    private static short[] ToSamples(ReadOnlySpan<float> samples)
+    {
+        var result = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            result[i] = ToSample(samples[i]);
+
+        return result;
+    }
 }

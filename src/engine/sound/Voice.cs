@@ -57,7 +57,6 @@ internal sealed class Voice
         var step = clip.SampleRate / (double)outputRate;
         var fade = (float)(1 / (FadeSeconds * outputRate));
         var frames = output.Length / outputChannels;
-        var samples = clip.Samples;
         var channels = clip.Channels;
         for (var frame = 0; frame < frames; frame++)
         {
@@ -80,7 +79,7 @@ internal sealed class Voice
             }
 
             if (Gain > 0)
-                MixFrame(output.Slice(frame * outputChannels, outputChannels), samples, channels, clip.Frames);
+                MixFrame(output.Slice(frame * outputChannels, outputChannels), clip, channels, clip.Frames);
 
             Position += step;
         }
@@ -129,7 +128,7 @@ internal sealed class Voice
         return clip;
     }
 
-    private void MixFrame(Span<float> into, float[] samples, int channels, int clipFrames)
+    private void MixFrame(Span<float> into, AudioClip clip, int channels, int clipFrames)
     {
         var index = (int)Position;
         var share = (float)(Position - index);
@@ -138,8 +137,8 @@ internal sealed class Voice
         {
             // Mono plays on every speaker; a clip with more channels than the output gives its first ones.
             var from = Math.Min(channel, channels - 1);
-            var a = samples[(index * channels) + from];
-            var b = samples[(next * channels) + from];
+            var a = clip.Sample((index * channels) + from);
+            var b = clip.Sample((next * channels) + from);
             into[channel] += Gain * (a + ((b - a) * share));
         }
     }

@@ -3,7 +3,8 @@ using System.Buffers.Binary;
 namespace Spades.Engine;
 
 /// <summary>
-/// Decodes RIFF WAVE sound: integer samples of 8, 16, 24 or 32 bits, or floating-point ones of 32 or 64.
+/// Decodes RIFF WAVE sound: integer samples of 8, 16, 24 or 32 bits, or floating-point ones of 32 or 64, into 16-bit
+/// samples.
 /// </summary>
 internal static class WavReader
 {
@@ -71,21 +72,22 @@ internal static class WavReader
     {
         var frameSize = format.Channels * format.BytesPerSample;
         var frames = bytes.Length / frameSize;
-        var samples = new float[frames * format.Channels];
+        var samples = new short[frames * format.Channels];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = Sample(format, bytes.Slice(i * format.BytesPerSample, format.BytesPerSample));
 
         return new AudioClip(name, samples, format.Channels, format.SampleRate);
     }
 
-    private static float Sample(Format format, ReadOnlySpan<byte> bytes) => (format.IsFloat, bytes.Length) switch
+    // Deeper samples are rounded to 16 bits, which is how the mixer keeps every sound.
+    private static short Sample(Format format, ReadOnlySpan<byte> bytes) => (format.IsFloat, bytes.Length) switch
     {
-        (true, 4) => Finite(BinaryPrimitives.ReadSingleLittleEndian(bytes)),
-        (true, _) => Finite((float)BinaryPrimitives.ReadDoubleLittleEndian(bytes)),
-        (false, 1) => (bytes[0] - 128) / 128f,
-        (false, 2) => BinaryPrimitives.ReadInt16LittleEndian(bytes) / 32768f,
-        (false, 3) => ((bytes[0] << 8) | (bytes[1] << 16) | (bytes[2] << 24)) / 2147483648f,
-        _ => BinaryPrimitives.ReadInt32LittleEndian(bytes) / 2147483648f,
+        (true, 4) => AudioClip.ToSample(Finite(BinaryPrimitives.ReadSingleLittleEndian(bytes))),
+        (true, _) => AudioClip.ToSample(Finite((float)BinaryPrimitives.ReadDoubleLittleEndian(bytes))),
+        (false, 1) => (short)((bytes[0] - 128) << 8),
+        (false, 2) => BinaryPrimitives.ReadInt16LittleEndian(bytes),
+        (false, 3) => AudioClip.ToSample(((bytes[0] << 8) | (bytes[1] << 16) | (bytes[2] << 24)) / 2147483648f),
+        _ => AudioClip.ToSample(BinaryPrimitives.ReadInt32LittleEndian(bytes) / 2147483648f),
     };
 
     private static bool Is(ReadOnlySpan<byte> data, int at, ReadOnlySpan<byte> tag) =>

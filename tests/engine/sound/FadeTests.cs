@@ -85,7 +85,7 @@ public sealed class FadeTests : IDisposable
 
         Assert.InRange(LargestStep([.. before, .. after]), 0, StepBound);
         for (var frame = FadeFrames; frame < FadeFrames * 4; frame++)
-            Assert.Equal(next.Samples[frame], after[frame * Channels], 5);
+            Assert.Equal(next.Sample(frame), after[frame * Channels], 5);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class FadeTests : IDisposable
         Assert.False(Mixer.IsFading);
         Assert.InRange(LargestStep([0, 0, .. back]), 0, StepBound);
         for (var frame = FadeFrames; frame < FadeFrames * 4; frame++)
-            Assert.Equal(playing.Clip!.Samples[silentFrames + frame], back[frame * Channels], tolerance: 1e-4);
+            Assert.Equal(playing.Clip!.Sample(silentFrames + frame), back[frame * Channels], tolerance: 1e-4);
     }
 
     private void End(AudioSource source, AudioClip next, Ending ending)

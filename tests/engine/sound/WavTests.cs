@@ -16,7 +16,7 @@ public sealed class WavTests
 
         Assert.Equal((1, 8000, expected.Length), (clip.Channels, clip.SampleRate, clip.Frames));
         for (var i = 0; i < expected.Length; i++)
-            Assert.Equal(expected[i], clip.Samples[i], 4);
+            Assert.Equal(expected[i], clip.Sample(i), 4);
     }
 
     [Fact]
@@ -48,6 +48,23 @@ public sealed class WavTests
 
         var failure = Assert.Throws<FormatException>(() => AudioClip.FromWav("bad", bytes));
         Assert.Contains(reason, failure.Message);
+    }
+
+    [Theory]
+    [InlineData(16)]
+    [InlineData(24)]
+    [InlineData(32)]
+    public void A_decoded_sound_keeps_two_bytes_a_sample_whatever_its_file_holds(int bits)
+    {
+        const int samples = 2 * 44100;
+        var bytes = Wav(1, 2, 44100, bits, new byte[samples * bits / 8]);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = AudioClip.FromWav("music", bytes);
+        var kept = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(44100, clip.Frames);
+        Assert.InRange(kept, samples * sizeof(short), (samples * sizeof(short)) + 1024);
     }
 
     /// <summary>A WAVE file with a format chunk, optionally an unknown chunk of odd size, and the data.</summary>
