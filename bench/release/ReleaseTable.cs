@@ -97,7 +97,8 @@ internal static class ReleaseTable
                     var (worst, inFlight, withoutSkia) = frames.Measure();
                     Part.Report("worst", worst);
                     Part.Report("in-flight", inFlight.Median);
-                    Part.Report("without-skia", withoutSkia.Median);
+                    if (withoutSkia.Count > 0)
+                        Part.Report("without-skia", withoutSkia.Median);
                     Part.Report("frames", inFlight.Count);
                     Part.Report("drawing", frames.Drawing.Median);
                     Part.Report("deal-collections", frames.Garbage.Collections);
