@@ -11,7 +11,7 @@ namespace Spades.Bench.Release;
 /// <summary>
 /// The table's frames as the program makes them, on the processor or on OpenGL, into a window of the design size or
 /// another: the worst of the first deal once the loading screen has gone, and those with a card in flight, whole and
-/// without Skia's part.
+/// without Skia's part (on the processor alone; none on OpenGL).
 /// </summary>
 internal sealed unsafe class TableFrames : IDisposable
 {
