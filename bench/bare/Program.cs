@@ -4,9 +4,10 @@ using SkiaSharp;
 using Spades.Bare;
 using static SDL.SDL3;
 
-// bare [frames]: opens the window, draws the picture that many times as fast as it can, says "first frame" once the
-// first is shown, and then the median frame time and the peak memory.
+// bare [frames] [gl]: opens the window, draws the picture that many times as fast as it can, in memory or with "gl"
+// through OpenGL, says "first frame" once the first is shown, and then the median frame time and the peak memory.
 var frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 300;
+var onGl = args.Length > 1 && args[1] == "gl";
 
 SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
 if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -18,9 +19,16 @@ if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
 unsafe
 {
     var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-        | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        | SDL_WindowFlags.SDL_WINDOW_HIDDEN | (onGl ? SDL_WindowFlags.SDL_WINDOW_OPENGL : 0);
     var window = SDL_CreateWindow("Spades", Picture.Width, Picture.Height, flags);
     using var picture = new Picture();
+    using var screen = onGl ? GlScreen.Start(window) : null;
+    if (onGl && screen is null)
+    {
+        Console.Error.WriteLine($"bare: no OpenGL ({SDL_GetError()})");
+        return 1;
+    }
+
     SDL_ShowWindow(window);
 
     var times = new double[frames];
@@ -34,20 +42,28 @@ unsafe
         }
 
         var start = Stopwatch.GetTimestamp();
-        var shown = SDL_GetWindowSurface(window);
-        SDL_LockSurface(shown);
-        if (surface is null || bound != shown->pixels)
+        if (screen is not null)
         {
-            surface?.Dispose();
-            bound = shown->pixels;
-            var info = new SKImageInfo(shown->w, shown->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-            surface = SKSurface.Create(info, shown->pixels, shown->pitch);
+            screen.Draw(canvas => picture.Draw(canvas, frame));
+        }
+        else
+        {
+            var shown = SDL_GetWindowSurface(window);
+            SDL_LockSurface(shown);
+            if (surface is null || bound != shown->pixels)
+            {
+                surface?.Dispose();
+                bound = shown->pixels;
+                var info = new SKImageInfo(shown->w, shown->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+                surface = SKSurface.Create(info, shown->pixels, shown->pitch);
+            }
+
+            picture.Draw(surface.Canvas, frame);
+            surface.Canvas.Flush();
+            SDL_UnlockSurface(shown);
+            SDL_UpdateWindowSurface(window);
         }
 
-        picture.Draw(surface.Canvas, frame);
-        surface.Canvas.Flush();
-        SDL_UnlockSurface(shown);
-        SDL_UpdateWindowSurface(window);
         times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (frame == 0)
             Console.WriteLine("first frame");
@@ -57,6 +73,7 @@ unsafe
     Console.WriteLine(FormattableString.Invariant($"frame-ms {times[frames / 2]:0.000}"));
     Console.WriteLine(FormattableString.Invariant($"peak-kb {PeakKilobytes()}"));
     surface?.Dispose();
+    screen?.Dispose();
     SDL_DestroyWindow(window);
 }
 

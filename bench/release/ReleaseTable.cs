@@ -97,7 +97,8 @@ internal static class ReleaseTable
                     var (worst, inFlight, withoutSkia) = frames.Measure();
                     Part.Report("worst", worst);
                     Part.Report("in-flight", inFlight.Median);
-                    Part.Report("without-skia", withoutSkia.Median);
+                    if (withoutSkia.Count > 0)
+                        Part.Report("without-skia", withoutSkia.Median);
                     Part.Report("frames", inFlight.Count);
                     Part.Report("drawing", frames.Drawing.Median);
                     Part.Report("deal-collections", frames.Garbage.Collections);
@@ -132,10 +133,13 @@ internal static class ReleaseTable
 
         Say("Table frames on OpenGL...");
         var onGl = Part.RunIn(programs?.Bench, FramesPart, OpenGl).Values["in-flight"];
+        var bareOnGl = programs is null ? double.NaN : ProgramFigures.Bare(programs, onOpenGl: true).Frame;
+        Say($"The bare program's frame on OpenGL: {bareOnGl:0.00} ms.");
         figures.Add(new Figure(
             "the same frame on the OpenGL renderer, 1334 x 750",
-            $"{onGl:0.00} ms against {bareFrame:0.00} ms: {onGl / bareFrame:0.00} x",
-            "none: beside the CPU renderer's frame, on whatever driver this machine has",
+            $"{onGl:0.00} ms against {bareOnGl:0.00} ms, the bare program's frame on OpenGL: {onGl / bareOnGl:0.00} x; "
+                + $"{onGl / bareFrame:0.00} x its frame on the processor",
+            "none: beside the bare program on the same driver, whatever this machine has",
             true,
             $"{AheadOfTime(programs)}; the driver is named on the way"));
         return figures;

@@ -10,13 +10,18 @@ internal static class ProgramFigures
     public const string BareMarker = "first frame";
     private const int Launches = 3;
     private const int BareFrames = 300;
+    private const string BareOnOpenGl = "gl";
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan StillSpan = TimeSpan.FromSeconds(10);
 
     /// <summary>The bare program's median frame, in milliseconds, and its peak memory in megabytes.</summary>
-    public static (double Frame, double Peak) Bare(Published programs)
+    /// <param name="onOpenGl">Draws through OpenGL, whatever its driver, rather than on the processor.</param>
+    public static (double Frame, double Peak) Bare(Published programs, bool onOpenGl = false)
     {
-        using var bare = new Running(programs.Bare, BareMarker, BareFrames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var frames = BareFrames.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var bare = onOpenGl
+            ? new Running(programs.Bare, BareMarker, frames, BareOnOpenGl)
+            : new Running(programs.Bare, BareMarker, frames);
         bare.WaitForExit();
         return (Number(bare.Said("frame-ms")), Number(bare.Said("peak-kb")) / 1024);
     }

@@ -11,7 +11,7 @@ namespace Spades.Bench.Release;
 /// <summary>
 /// The table's frames as the program makes them, on the processor or on OpenGL, into a window of the design size or
 /// another: the worst of the first deal once the loading screen has gone, and those with a card in flight, whole and
-/// without Skia's part.
+/// without Skia's part (on the processor alone; none on OpenGL).
 /// </summary>
 internal sealed unsafe class TableFrames : IDisposable
 {
@@ -21,6 +21,7 @@ internal sealed unsafe class TableFrames : IDisposable
     private readonly SdlWindow window;
     private readonly IPresenter presenter;
     private readonly SKNoDrawCanvas nothing;
+    private readonly bool isInMemory;
 
     /// <param name="size">The window's size; the design size by default.</param>
     /// <param name="onOpenGl">Draws through OpenGL, whatever its driver, rather than on the processor.</param>
@@ -31,6 +32,7 @@ internal sealed unsafe class TableFrames : IDisposable
             throw new InvalidOperationException($"There is no display to open a window on ({SDL_GetError()}).");
 
         window = SdlWindow.Open(size ?? DesktopOptions.DefaultSize, withGl: onOpenGl);
+        isInMemory = !onOpenGl;
         presenter = onOpenGl
             ? GlPresenter.TryStart(window, hardwareOnly: false, out var reason)
                 ?? throw new InvalidOperationException(reason)
@@ -110,7 +112,11 @@ internal sealed unsafe class TableFrames : IDisposable
             inFlight.Add(drawn);
             Drawing.Add(drawing);
 
-            // The same frame's own work: its step, and its drawing walked onto a canvas that draws nothing.
+            // The same frame's own work: its step, and its drawing walked onto a canvas that draws nothing. That canvas
+            // is in memory, so on a graphics card the walk would make every raster again, there and back, each frame.
+            if (!isInMemory)
+                continue;
+
             var walk = Stopwatch.GetTimestamp();
             game.Stage.Draw(nothing);
             withoutSkia.Add((Stopwatch.GetElapsedTime(start, stepped) + Stopwatch.GetElapsedTime(walk)).TotalMilliseconds);
