@@ -1,4 +1,5 @@
 using ExcelReader;
+using System.IO.Compression;
 using System.Security.Cryptography;
 
 namespace Spades.Content.Tests;
@@ -45,7 +46,14 @@ public sealed class ContentBuildTests : IDisposable
 
         Resources.Root = Path.Combine(folder.Output, "resources");
         Assert.Equal("Menu", Resources.Load<Template>("UI/Menu")!.Instantiate().Name);
+        Assert.Equal(new Vector2(40, 20), Resources.Load<Sprite>("Common/Art/Panel")!.Size);
         Resources.Root = null;
+
+        // The art is compiled, in the bundles and in the resources folder alike.
+        Assert.True(File.Exists(Path.Combine(folder.Output, "resources", "Common", "Art", "Panel.picture")));
+        Assert.Empty(Directory.EnumerateFiles(folder.Output, "*.svg", SearchOption.AllDirectories));
+        using var cards = ZipFile.OpenRead(Path.Combine(folder.Bundles, "common_cards.bundle"));
+        Assert.Equal(["Cards/Ace.picture", "Cards/sheet.json"], cards.Entries.Select(entry => entry.FullName));
     }
 
     [Fact]
@@ -72,6 +80,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("UI/Bad.xml", "<Node><Image colour=\"red\" /></Node>", "Bad.xml(1): error: Image has no setting \"colour\".")]
     [InlineData("UI/Bad.scene", "<Scene><Use template=\"UI/None\" /></Scene>", "Bad.scene(1): error: There is no template \"UI/None\".")]
     [InlineData("Art/Bad.svg", "<svg", "Bad.svg: error:")]
+    [InlineData("Common/Art/Panel.picture", "drawn by hand", "Panel.svg: error: it compiles to \"Common/Art/Panel.picture\", which exists already.")]
     [InlineData("Art/Bad.sksl", "half4 main(float2 p) { return nothing; }", "Bad.sksl: error: the shader does not compile")]
     [InlineData("Art/Bad.wav", "RIFF", "Bad.wav: error:")]
     public void A_fault_stops_the_build_and_names_the_file_and_line(string path, string text, string message)

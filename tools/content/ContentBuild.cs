@@ -26,7 +26,7 @@ public static class ContentBuild
         int changes;
         using (new Stage(new StageOptions { WallClock = TimeProvider.System }))
         {
-            var files = ContentFiles.Read(options, errors);
+            var files = ArtCompiling.Compile(ContentFiles.Read(options, errors), errors);
             var plan = BundlePlan.Of(files, options.BundleExtension, errors);
             var zips = plan.Bundles.ToDictionary(bundle => bundle, Zip);
             var needs = new ContentChecker(errors).Check(plan, zips);

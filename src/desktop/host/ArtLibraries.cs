@@ -1,46 +1,30 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Spades.Desktop;
 
 /// <summary>
-/// The vector art reader and the drawing library spend a tenth of a second on their first use, looking up their own
-/// types and preparing their code. A worker pays that while the main thread opens the window, so that the splash
-/// is read and drawn sooner. The reader's caches are not safe for two threads at once, so the main thread waits for
-/// the worker before it reads any art.
+/// The drawing library spends a while on its first use, looking up its own types and preparing its code. A worker
+/// pays that while the main thread opens the window, by reading a small compiled picture, as the splash's art is
+/// read, and drawing it scaled. It shares nothing with the main thread but the library, whose separate objects may
+/// be used on separate threads.
 /// </summary>
 internal static class ArtLibraries
 {
-    // A little of each kind of thing that the splash has: a gradient, unsmoothed lines, a stroked and a filled path.
-    private const string Sample = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="12" height="12" viewBox="0 0 12 12">
-          <defs>
-            <radialGradient id="g" cx="0.5" cy="0.5" r="0.7"><stop offset="0" stop-color="#13704F"/><stop offset="1" stop-color="#06281F"/></radialGradient>
-            <linearGradient id="l" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#F3D58A"/><stop offset="1" stop-color="#B98A35"/></linearGradient>
-          </defs>
-          <rect width="12" height="12" fill="url(#g)"/>
-          <path shape-rendering="crispEdges" d="M0 6L6 0M0 12L12 0" stroke="#FFFFFF" stroke-opacity="0.5"/>
-          <circle cx="6" cy="6" r="4" fill="none" stroke="url(#l)"/>
-          <path transform="translate(2 2) scale(0.08)" d="M50 3C62 22 97 38 97 62C97 77 86 86 72 86H28C14 86 3 77 3 62C3 38 38 22 50 3Z" fill="#FBF7EE"/>
-        </svg>
-        """;
-
-    /// <summary>Starts both on a worker.</summary>
-    /// <returns>The worker's task, to be waited for before the main thread reads art.</returns>
+    /// <summary>Starts it on a worker.</summary>
+    /// <returns>The worker's task, done when the library is warm.</returns>
     public static Task Start() => Task.Run(Use);
 
     private static void Use()
     {
         try
         {
-            using var svg = new SKSvg();
-            using var picture = svg.FromSvg(Sample);
+            using var read = SKPicture.Deserialize(Sample());
             using var surface = SKSurface.Create(new SKImageInfo(24, 24));
-            if (picture is not null && surface is not null)
+            if (read is not null && surface is not null)
             {
                 var scale = SKMatrix.CreateScale(2, 2);
                 using var paint = new SKPaint { IsAntialias = true };
-                surface.Canvas.DrawPicture(picture, in scale, paint);
+                surface.Canvas.DrawPicture(read, in scale, paint);
             }
         }
         catch (Exception failure)
@@ -48,5 +32,39 @@ internal static class ArtLibraries
             // The start goes on; the art that fails to read says so where it is read.
             Log.Exception(failure);
         }
+    }
+
+    /// <summary>
+    /// The data of a picture with a little of each kind of thing that the splash has: a gradient, unsmoothed lines,
+    /// a stroked and a filled path.
+    /// </summary>
+    private static byte[] Sample()
+    {
+        var bounds = new SKRect(0, 0, 12, 12);
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(bounds);
+        using (var felt = SKShader.CreateRadialGradient(
+            new(6, 6), 8, [new SKColor(0x13, 0x70, 0x4F), new SKColor(0x06, 0x28, 0x1F)], SKShaderTileMode.Clamp))
+        using (var fill = new SKPaint { IsAntialias = true, Shader = felt })
+            canvas.DrawRect(bounds, fill);
+
+        using (var lines = new SKPaint { Color = new SKColor(255, 255, 255, 128), Style = SKPaintStyle.Stroke })
+        {
+            canvas.DrawLine(0, 6, 6, 0, lines);
+            canvas.DrawLine(0, 12, 12, 0, lines);
+        }
+
+        using (var gold = SKShader.CreateLinearGradient(
+            new(0, 2), new(0, 10), [new SKColor(0xF3, 0xD5, 0x8A), new SKColor(0xB9, 0x8A, 0x35)], SKShaderTileMode.Clamp))
+        using (var ring = new SKPaint { IsAntialias = true, Shader = gold, Style = SKPaintStyle.Stroke })
+            canvas.DrawCircle(6, 6, 4, ring);
+
+        using (var path = SKPath.ParseSvgPathData("M6 2C7 4 10 5 10 7C10 9 9 9 8 9H4C3 9 2 9 2 7C2 5 5 4 6 2Z"))
+        using (var shape = new SKPaint { IsAntialias = true, Color = new SKColor(0xFB, 0xF7, 0xEE) })
+            canvas.DrawPath(path, shape);
+
+        using var picture = recorder.EndRecording();
+        using var data = picture.Serialize();
+        return data.ToArray();
     }
 }

@@ -21,7 +21,7 @@ internal static class AssetKinds
     {
         ".xml" => AssetKind.Template,
         ".scene" => AssetKind.Scene,
-        ".svg" or ".png" or ".jpg" or ".jpeg" => AssetKind.Sprite,
+        CompiledArt.Extension or ".svg" or ".png" or ".jpg" or ".jpeg" => AssetKind.Sprite,
         ".wav" => AssetKind.Sound,
         ".clip" => AssetKind.Clip,
         ".manifest" => AssetKind.Manifest,

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Spades.Engine;
 
 /// <summary>
-/// The file "sheet.json" that makes a folder a sprite sheet. Without "image", every SVG, PNG or JPEG of the folder
-/// is a sprite of the sheet; with it, the sprites are rectangles of that one bitmap, in pixels from its top left:
+/// The file "sheet.json" that makes a folder a sprite sheet. Without "image", every compiled picture, SVG, PNG or
+/// JPEG of the folder is a sprite of the sheet; with it, the sprites are rectangles of that one bitmap, in pixels
+/// from its top left:
 /// <code>
 /// { "image": "cards.png", "pixelsPerUnit": 2,
 ///   "sprites": { "Ace": { "rect": [0, 0, 64, 96], "border": [8, 8, 8, 8], "pivot": [0.5, 0.5] } } }

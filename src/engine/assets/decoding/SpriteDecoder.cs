@@ -1,25 +1,17 @@
-using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Spades.Engine;
 
 /// <summary>
-/// Makes sprites from SVG, PNG and JPEG. SVG may give its nine-slice border and pivot on its root element as
-/// <c>data-border="left bottom right top"</c> and <c>data-pivot="x y"</c>. SVG reaches nothing outside itself: no
-/// files, no addresses, no external entities.
+/// Makes sprites from compiled pictures, SVG, PNG and JPEG. A compiled picture and an SVG give their nine-slice
+/// border and pivot (see <see cref="CompiledArt"/> and <see cref="SvgArt"/>); a sheet's layout overrides them.
 /// </summary>
 internal static class SpriteDecoder
 {
     /// <summary>The most pixels a decoded bitmap may have, so that a damaged header can't ask for gigabytes.</summary>
     private const long MaxPixels = 16L * 1024 * 1024;
 
-    static SpriteDecoder()
-    {
-        Svg.SvgDocument.ResolveExternalImages = Svg.ExternalType.None;
-        Svg.SvgDocument.ResolveExternalElements = Svg.ExternalType.None;
-        Svg.SvgDocument.ResolveExternalXmlEntites = Svg.ExternalType.None;
-    }
+    private const string SvgExtension = ".svg";
 
     /// <summary>The sprite, or null with the reason.</summary>
     public static Sprite? Decode(
@@ -28,8 +20,11 @@ internal static class SpriteDecoder
         reason = "";
         try
         {
-            if (Path.GetExtension(path).Equals(".svg", StringComparison.OrdinalIgnoreCase))
-                return FromSvg(name, bytes, layout, sheetName, out reason);
+            var extension = Path.GetExtension(path);
+            if (extension.Equals(CompiledArt.Extension, StringComparison.OrdinalIgnoreCase))
+                return FromArt(name, CompiledArt.Read(bytes, out reason), layout, sheetName);
+            if (extension.Equals(SvgExtension, StringComparison.OrdinalIgnoreCase))
+                return FromArt(name, SvgArt.Read(bytes, out reason), layout, sheetName);
 
             if (DecodeBitmap(bytes, out reason) is not { } bitmap)
                 return null;
@@ -38,7 +33,7 @@ internal static class SpriteDecoder
             var border = layout.Border ?? default;
             return Sprite.FromBitmap(name, bitmap, rect, layout.PixelsPerUnit, border, sheetName, layout.Pivot);
         }
-        catch (Exception failure) when (failure is XmlException or InvalidOperationException or ArgumentException
+        catch (Exception failure) when (failure is InvalidOperationException or ArgumentException
             or FormatException or NullReferenceException or IndexOutOfRangeException or NotSupportedException)
         {
             reason = failure.Message;
@@ -76,41 +71,9 @@ internal static class SpriteDecoder
         return SKImage.FromBitmap(bitmap);
     }
 
-    private static Sprite? FromSvg(string name, byte[] bytes, SpriteLayout layout, string sheetName, out string reason)
-    {
-        reason = "";
-        var (border, pivot) = ReadHints(bytes);
-        using var svg = new SKSvg();
-        // An image that may not be fetched is left out, not drawn as a broken one; no script runs.
-        svg.Settings.EnableBrokenImagePlaceholders = false;
-        svg.Settings.EnableExternalJavaScript = false;
-
-        using var stream = new MemoryStream(bytes);
-        var picture = svg.Load(stream);
-        if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-        {
-            reason = "the SVG has no size (give it a viewBox, or a width and height)";
-            return null;
-        }
-
-        // The picture outlives the loader that made it.
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
-        var kept = recorder.EndRecording();
-        return Sprite.FromPicture(name, kept, layout.Border ?? border, sheetName, layout.Pivot ?? pivot);
-    }
-
-    private static (Insets Border, Vector2? Pivot) ReadHints(byte[] bytes)
-    {
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
-        using var reader = XmlReader.Create(new MemoryStream(bytes), settings);
-        reader.MoveToContent();
-        var border = SettingText.ReadNumbers(reader.GetAttribute("data-border") ?? "") is [var l, var b, var r, var t]
-            ? new Insets(l, b, r, t) : default;
-        Vector2? pivot = SettingText.ReadNumbers(reader.GetAttribute("data-pivot") ?? "") is [var x, var y]
-            ? new(x, y) : null;
-        return (border, pivot);
-    }
+    private static Sprite? FromArt(string name, VectorArt? art, SpriteLayout layout, string sheetName) =>
+        art is null ? null
+            : Sprite.FromPicture(name, art.Picture, layout.Border ?? art.Border, sheetName, layout.Pivot ?? art.Pivot);
 }
 
 /// <summary>What a sprite sheet says of one sprite: where it lies in the sheet's bitmap, and how it slices.</summary>
