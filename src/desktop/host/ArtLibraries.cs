@@ -4,14 +4,14 @@ namespace Spades.Desktop;
 
 /// <summary>
 /// The drawing library spends a while on its first use, looking up its own types and preparing its code. A worker
-/// pays that while the main thread opens the window, by reading a small compiled picture, as the splash's art is
-/// read, and drawing it scaled. It shares nothing with the main thread but the library, whose separate objects may
-/// be used on separate threads.
+/// pays that while the main thread opens the window, by reading a small compiled picture back, as the splash's art is
+/// read, and drawing it scaled. It shares nothing with the main thread but the library, whose separate objects may be
+/// used on separate threads, and it touches no SVG reader, so a game of compiled art never loads one.
 /// </summary>
 internal static class ArtLibraries
 {
     /// <summary>Starts it on a worker.</summary>
-    /// <returns>The worker's task, done when the library is warm.</returns>
+    /// <returns>The worker's task, done when the library is warm: a few milliseconds of work.</returns>
     public static Task Start() => Task.Run(Use);
 
     private static void Use()
@@ -20,12 +20,15 @@ internal static class ArtLibraries
         {
             using var read = SKPicture.Deserialize(Sample());
             using var surface = SKSurface.Create(new SKImageInfo(24, 24));
-            if (read is not null && surface is not null)
+            if (read is null || surface is null)
             {
-                var scale = SKMatrix.CreateScale(2, 2);
-                using var paint = new SKPaint { IsAntialias = true };
-                surface.Canvas.DrawPicture(read, in scale, paint);
+                Log.Warning("The drawing library can't read back its own picture; the first art is read cold.");
+                return;
             }
+
+            var scale = SKMatrix.CreateScale(2, 2);
+            using var paint = new SKPaint { IsAntialias = true };
+            surface.Canvas.DrawPicture(read, in scale, paint);
         }
         catch (Exception failure)
         {
