@@ -17,6 +17,10 @@ internal sealed class Renderer
 {
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Linear, SKMipmapMode.None);
 
+    // A tiled graphic that holds still keeps a raster of the tiles of it that are seen when they are at most this
+    // share of its whole raster.
+    private const float SeenShare = 2 / 3f;
+
     private readonly List<Graphic> order = [];
     private readonly OffscreenCameras offscreen = new();
     private readonly SKPaint paint = new() { IsAntialias = true };
@@ -256,25 +260,60 @@ internal sealed class Renderer
         if (target.Width <= 0 || target.Height <= 0)
             return null;
 
-        // Too large for one raster, as a backdrop that reaches far beyond a large screen: the part that can be seen
-        // is drawn, still pixel for pixel.
-        if (target.Width > Graphic.MaxRasterSide || target.Height > Graphic.MaxRasterSide)
-        {
-            var seen = SKRectI.Intersect(target, clipBounds);
-            if (seen.IsEmpty)
-                return null;
+        var part = SeenPart(graphic, target, clipBounds);
+        if (part.IsEmpty)
+            return null;
 
-            var units = new Vector2(bounds.Width / target.Width, bounds.Height / target.Height);
-            bounds = Rect.FromCorners(
-                new(bounds.Left + ((seen.Left - target.Left) * units.X), bounds.Top - ((seen.Bottom - target.Top) * units.Y)),
-                new(bounds.Left + ((seen.Right - target.Left) * units.X), bounds.Top - ((seen.Top - target.Top) * units.Y)));
-            target = seen;
-        }
-
-        var raster = graphic.RasterOf(bounds, target.Size, gpu);
+        var raster = graphic.RasterOf(bounds, target.Size, part, gpu);
+        if (raster is null)
+            return null;
 
         // A raster kept while the graphic changes size is drawn to the size asked for.
-        return raster is null ? null : new DrawStep(raster, SKMatrix.Identity, target);
+        var destination = part.Size == target.Size ? target : part;
+        if (part.Size != target.Size)
+            destination.Offset(target.Left, target.Top);
+        return new DrawStep(raster, SKMatrix.Identity, destination);
+    }
+
+    /// <summary>
+    /// The part of a graphic's raster, laid at <paramref name="target"/>, that is made: the whole, or about the part
+    /// that is seen where that is much smaller and the graphic holds still; empty when nothing of it is seen.
+    /// </summary>
+    /// <returns>In the raster's pixels, from its upper left corner.</returns>
+    private SKRectI SeenPart(Graphic graphic, SKRectI target, SKRectI clipBounds)
+    {
+        var whole = SKRectI.Create(target.Size);
+        var seen = SKRectI.Intersect(target, clipBounds);
+        if (seen.IsEmpty)
+            return SKRectI.Empty;
+
+        // Out to the tiles of which a part draws as the whole does.
+        const int Grid = Graphic.TileSide;
+        var part = new SKRectI(
+            (seen.Left - target.Left) / Grid * Grid, (seen.Top - target.Top) / Grid * Grid,
+            (seen.Right - target.Left + Grid - 1) / Grid * Grid, (seen.Bottom - target.Top + Grid - 1) / Grid * Grid);
+        part.Intersect(whole);
+
+        // Too large for one raster, as a backdrop that reaches far beyond a large screen: the part that can be seen
+        // is drawn, still pixel for pixel, wherever the graphic is.
+        if (target.Width > Graphic.MaxRasterSide || target.Height > Graphic.MaxRasterSide)
+            return part;
+
+        // A picture laid somewhere else than before, or seen through another part, is on the move: a part would have
+        // to be made again each frame, and the whole is kept while it moves.
+        var place = new RasterPlace(target, part);
+        var last = graphic.LastPlace;
+        if (drawing is null && last != default && (last.Target != target || (last.Part != whole && last.Part != part)))
+            graphic.HasMoved = true;
+
+        var wholePixels = (long)whole.Width * whole.Height;
+        var isWorth = wholePixels >= Graphic.TiledPixels && (long)part.Width * part.Height <= wholePixels * SeenShare;
+        if (drawing is not null || graphic.HasMoved || !isWorth)
+            part = whole;
+
+        if (drawing is null)
+            graphic.LastPlace = place with { Part = part };
+        return part;
     }
 
     private DrawStep? PlaceTurned(Graphic graphic, Rect bounds, SKMatrix matrix)
@@ -368,6 +407,12 @@ internal sealed class Renderer
     private SKRect ToDevice(Rect screenArea) => new(
         screenArea.Left, deviceHeight - screenArea.Top, screenArea.Right, deviceHeight - screenArea.Bottom);
 }
+
+/// <summary>
+/// Where a raster is laid upright on the screen, in pixels, and the part of it that is made, in the raster's own
+/// pixels from its upper left corner.
+/// </summary>
+internal readonly record struct RasterPlace(SKRectI Target, SKRectI Part);
 
 /// <summary>A clipping rectangle of a node's space and the matrix to the picture's pixels.</summary>
 internal readonly record struct PlannedClip(SKMatrix Matrix, SKRect Rect);
