@@ -17,8 +17,9 @@ internal sealed class Renderer
 {
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    // A tiled graphic that holds still keeps a raster of the tiles of it that are seen when they are at most this
-    // share of its whole raster.
+    // A graphic that shows still, with a whole raster of at least so many pixels, keeps a raster of the tiles of it
+    // that are seen when they are at most this share of the whole.
+    private const long LeastTiledPixels = 1 << 18;
     private const float SeenShare = 2 / 3f;
 
     private readonly List<Graphic> order = [];
@@ -253,12 +254,17 @@ internal sealed class Renderer
         var target = SKRectI.Create(
             (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y),
             (int)MathF.Round(bounds.Width * matrix.ScaleX), (int)MathF.Round(bounds.Height * -matrix.ScaleY));
-        // One colour all over looks the same from any part of it, so a graphic larger than the screen, such as a
-        // popup's backdrop, keeps a raster of the part on the screen alone, still drawn pixel for pixel.
-        if (graphic.IsOneColour && drawing is null)
-            target.Intersect(SKRectI.Create(0, 0, Screen.Width, (int)deviceHeight));
         if (target.Width <= 0 || target.Height <= 0)
             return null;
+
+        // One colour all over, such as a popup's backdrop, is one pixel of it stretched over the screen's part: every
+        // pixel the same as from a raster of its full size.
+        if (graphic.IsOneColour && drawing is null)
+        {
+            target.Intersect(SKRectI.Create(0, 0, Screen.Width, (int)deviceHeight));
+            var dot = target.IsEmpty ? null : graphic.RasterOf(bounds, new(1, 1), gpu);
+            return dot is null ? null : new DrawStep(dot, SKMatrix.Identity, target) { IsUniform = true };
+        }
 
         var part = SeenPart(graphic, target, clipBounds);
         if (part.IsEmpty)
@@ -297,22 +303,35 @@ internal sealed class Renderer
         // Too large for one raster, as a backdrop that reaches far beyond a large screen: the part that can be seen
         // is drawn, still pixel for pixel, wherever the graphic is.
         if (target.Width > Graphic.MaxRasterSide || target.Height > Graphic.MaxRasterSide)
+        {
+            graphic.IsTiled = true;
             return part;
+        }
 
-        // A picture laid somewhere else than before, or seen through another part, is on the move: a part would have
-        // to be made again each frame, and the whole is kept while it moves.
-        var place = new RasterPlace(target, part);
+        if (drawing is not null)
+            return whole;
+
+        // A graphic takes a part when it shows, and again after a resize, which draws all anew; laid somewhere else
+        // than before, or seen through another part, it is on the move, and a part would have to be made again each
+        // frame, so it keeps the whole from then on.
+        var screen = new SKSizeI(Screen.Width, (int)deviceHeight);
         var last = graphic.LastPlace;
-        if (drawing is null && last != default && (last.Target != target || (last.Part != whole && last.Part != part)))
+        var isFresh = last == default || last.Screen != screen;
+        if (isFresh)
+        {
+            var wholePixels = (long)whole.Width * whole.Height;
+            (graphic.HasMoved, graphic.IsTiled) = (false, wholePixels >= LeastTiledPixels
+                && (long)part.Width * part.Height <= wholePixels * SeenShare);
+        }
+        else if (last.Target != target || (last.Part != whole && last.Part != part))
+        {
             graphic.HasMoved = true;
+        }
 
-        var wholePixels = (long)whole.Width * whole.Height;
-        var isWorth = wholePixels >= Graphic.TiledPixels && (long)part.Width * part.Height <= wholePixels * SeenShare;
-        if (drawing is not null || graphic.HasMoved || !isWorth)
+        if (!graphic.IsTiled || graphic.HasMoved || (!isFresh && last.Part == whole))
             part = whole;
 
-        if (drawing is null)
-            graphic.LastPlace = place with { Part = part };
+        graphic.LastPlace = new(target, part, screen);
         return part;
     }
 
@@ -410,9 +429,9 @@ internal sealed class Renderer
 
 /// <summary>
 /// Where a raster is laid upright on the screen, in pixels, and the part of it that is made, in the raster's own
-/// pixels from its upper left corner.
+/// pixels from its upper left corner; on a screen of that size.
 /// </summary>
-internal readonly record struct RasterPlace(SKRectI Target, SKRectI Part);
+internal readonly record struct RasterPlace(SKRectI Target, SKRectI Part, SKSizeI Screen);
 
 /// <summary>A clipping rectangle of a node's space and the matrix to the picture's pixels.</summary>
 internal readonly record struct PlannedClip(SKMatrix Matrix, SKRect Rect);
@@ -424,7 +443,10 @@ internal readonly record struct PlannedClip(SKMatrix Matrix, SKRect Rect);
 internal readonly record struct PlannedStep(
     Graphic? Graphic, Camera? Camera, DrawStep Step, SKRect? Viewport, int FirstClip, int ClipCount, SKRectI Covered)
 {
-    /// <summary>Whether its raster is drawn other than pixel for pixel: scaled, turned or in perspective.</summary>
-    public bool IsScaled =>
-        !Step.Matrix.IsIdentity || Step.Destination.Width != Step.Raster.Width || Step.Destination.Height != Step.Raster.Height;
+    /// <summary>
+    /// Whether its raster is drawn other than pixel for pixel, scaled, turned or in perspective, where that can tell
+    /// in the last bit from where it is read.
+    /// </summary>
+    public bool IsScaled => !Step.IsUniform
+        && (!Step.Matrix.IsIdentity || Step.Destination.Width != Step.Raster.Width || Step.Destination.Height != Step.Raster.Height);
 }

@@ -8,12 +8,7 @@ public abstract partial class Graphic
 {
     /// <summary>The most pixels a raster has each way; a larger one is drawn smaller and shown scaled.</summary>
     internal const int MaxRasterSide = 4096;
-    /// <summary>
-    /// A raster of at least this many pixels is drawn in square tiles of <see cref="TileSide"/>, each from its own
-    /// corner, so that a part of it made of whole tiles has the whole's pixels.
-    /// </summary>
-    internal const long TiledPixels = 1 << 18;
-
+    /// <summary>The side of the square tiles of a raster drawn in tiles (see <see cref="IsTiled"/>).</summary>
     internal const int TileSide = 128;
 
     private const long SupersampledPixels = 4 << 20;
@@ -52,6 +47,12 @@ public abstract partial class Graphic
     /// whole until that is let go.
     /// </summary>
     internal bool HasMoved { get; set; }
+
+    /// <summary>
+    /// Whether its rasters are drawn in square tiles of <see cref="TileSide"/>, each from its own corner, so that a
+    /// part made of whole tiles has the pixels of the whole; until the rasters are let go.
+    /// </summary>
+    internal bool IsTiled { get; set; }
 
     /// <summary>How the graphic was laid in the last picture that the screen keeps.</summary>
     internal ShownStep LastShown { get; set; }
@@ -144,8 +145,7 @@ public abstract partial class Graphic
     /// of that whole size holds in <paramref name="part"/>, made again only after a change.
     /// </summary>
     /// <remarks>
-    /// Pixel for pixel when the whole is tiled (see <see cref="TiledPixels"/>) and the part's corner lies on a corner
-    /// of a tile.
+    /// Pixel for pixel when the graphic <see cref="IsTiled"/> and the part's corner lies on a corner of a tile.
     /// </remarks>
     /// <param name="part">In the whole raster's pixels from its upper left corner; inside it, or it is cut to it.</param>
     internal SKImage? RasterOf(Rect bounds, SKSizeI pixels, SKRectI part, GRRecordingContext? gpu)
@@ -164,7 +164,7 @@ public abstract partial class Graphic
         }
 
         var key = new RasterKey(
-            version, Node.Rect, bounds, pixels, part, Shown, ShownPixelsVersion, DrawsMesh, gpu?.Handle ?? 0);
+            version, Node.Rect, bounds, pixels, part, IsTiled, Shown, ShownPixelsVersion, DrawsMesh, gpu?.Handle ?? 0);
         // Whether the size changed is a matter of frames: a second picture in the same frame asks the same.
         if (Time.FrameCount != lastAskedFrame)
             (isResizing, lastAsked, lastAskedFrame) = (pixels != lastAsked, pixels, Time.FrameCount);
@@ -179,7 +179,7 @@ public abstract partial class Graphic
         var drawn = Draw(
             bounds, new(pixels.Width << halvings, pixels.Height << halvings),
             new(part.Left << halvings, part.Top << halvings, part.Right << halvings, part.Bottom << halvings),
-            (long)pixels.Width * pixels.Height >= TiledPixels ? TileSide << halvings : 0,
+            IsTiled ? TileSide << halvings : 0,
             halvings > 0 ? null : gpu);
         for (var i = 0; i < halvings && drawn is not null; i++)
         {
@@ -295,7 +295,7 @@ public abstract partial class Graphic
     internal void ReleaseRaster()
     {
         DropRasters();
-        (LastPlace, HasMoved) = (default, false);
+        (LastPlace, HasMoved, IsTiled) = (default, false, false);
     }
 
     /// <summary>Disposes of the rasters kept for drawing. A graphic that keeps more calls the base.</summary>
@@ -357,6 +357,6 @@ public abstract partial class Graphic
     private int ShownPixelsVersion => ((Shown as Texture)?.ContentVersion ?? 0) + (LiveMaterial?.TextureVersions ?? 0);
 
     private readonly record struct RasterKey(
-        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, SKRectI Part, EngineObject? Shown, int ShownVersion,
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, SKRectI Part, bool IsTiled, EngineObject? Shown, int ShownVersion,
         bool DrawsMesh, nint Gpu);
 }

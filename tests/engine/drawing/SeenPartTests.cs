@@ -103,6 +103,20 @@ public sealed class SeenPartTests : PictureTest
         Assert.Equal(part, Kept(felt));
     }
 
+    [Fact]
+    public void After_a_resize_a_picture_that_moved_takes_its_seen_part_again()
+    {
+        Draw();
+        felt.Node.LocalPosition += new Vector3(5, 0, 0);
+        Draw();
+        var moved = Kept(felt);
+
+        Driver.Stage.Resize(1024, 768);
+        Draw();
+
+        Assert.True(Kept(felt).Width < moved.Width * 1024 / 1334, $"{Kept(felt)} is no part of the felt.");
+    }
+
     private static SKSizeI Kept(Graphic graphic) =>
         KeptRaster.GetValue(graphic) is SKImage raster ? new(raster.Width, raster.Height) : default;
 
