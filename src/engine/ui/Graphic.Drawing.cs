@@ -8,6 +8,7 @@ public abstract partial class Graphic
 {
     /// <summary>The most pixels a raster has each way; a larger one is drawn smaller and shown scaled.</summary>
     internal const int MaxRasterSide = 4096;
+
     /// <summary>The side of the square tiles of a raster drawn in tiles (see <see cref="IsTiled"/>).</summary>
     internal const int TileSide = 128;
 
@@ -357,6 +358,6 @@ public abstract partial class Graphic
     private int ShownPixelsVersion => ((Shown as Texture)?.ContentVersion ?? 0) + (LiveMaterial?.TextureVersions ?? 0);
 
     private readonly record struct RasterKey(
-        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, SKRectI Part, bool IsTiled, EngineObject? Shown, int ShownVersion,
-        bool DrawsMesh, nint Gpu);
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, SKRectI Part, bool IsTiled, EngineObject? Shown,
+        int ShownVersion, bool DrawsMesh, nint Gpu);
 }

@@ -9,7 +9,8 @@ namespace Spades.Engine.Tests;
 /// </summary>
 public sealed class SeenPartTests : PictureTest
 {
-    private static readonly FieldInfo KeptRaster = typeof(Graphic).GetField("raster", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly FieldInfo KeptRaster =
+        typeof(Graphic).GetField("raster", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     // A felt of fine threads under a lamp: a gradient and edges that show a shift of one pixel anywhere.
     private static readonly string FeltSvg = Felt();
@@ -41,14 +42,13 @@ public sealed class SeenPartTests : PictureTest
         felt.Node.LocalPosition = new(x, y, 0);
         fan.Node.LocalPosition += new Vector3(x, y, 0);
         var seen = Pixels(Draw());
-        var parts = (Kept(felt), Kept(fan));
+        var (feltPart, fanPart) = (Kept(felt), Kept(fan));
 
         felt.HasMoved = fan.HasMoved = true;
         var whole = Draw();
-        var (wholeFelt, wholeFan) = (Kept(felt), Kept(fan));
 
-        Assert.True(parts.Item1.Width * parts.Item1.Height * 3 <= wholeFelt.Width * wholeFelt.Height * 2, $"The felt kept {parts.Item1} of {wholeFelt}.");
-        Assert.True(parts.Item2.Width * parts.Item2.Height * 3 <= wholeFan.Width * wholeFan.Height * 2, $"The fan kept {parts.Item2} of {wholeFan}.");
+        AssertPart(feltPart, Kept(felt));
+        AssertPart(fanPart, Kept(fan));
         Assert.Equal(Pixels(whole), seen);
 
         // The art is fine enough that the same pixels one off would not be the same picture.
@@ -116,6 +116,10 @@ public sealed class SeenPartTests : PictureTest
 
         Assert.True(Kept(felt).Width < moved.Width * 1024 / 1334, $"{Kept(felt)} is no part of the felt.");
     }
+
+    // At most two thirds of the whole.
+    private static void AssertPart(SKSizeI part, SKSizeI whole) => Assert.True(
+        part.Width * part.Height * 3 <= whole.Width * whole.Height * 2, $"A raster of {part} is no part of {whole}.");
 
     private static SKSizeI Kept(Graphic graphic) =>
         KeptRaster.GetValue(graphic) is SKImage raster ? new(raster.Width, raster.Height) : default;
