@@ -36,16 +36,35 @@ public sealed class SeenPartTests : PictureTest
     [InlineData(1024, 768, 21.6f, -3.45f)]
     [InlineData(2560, 1080, 0f, 0f)]
     [InlineData(2560, 1080, 0.71f, 0.29f)]
-    public void The_seen_part_of_a_large_still_picture_draws_as_its_whole_raster(int width, int height, float x, float y)
+    public void The_seen_part_of_a_large_still_picture_draws_as_its_whole_raster(int width, int height, float x, float y) =>
+        AssertSeenPartIsWhole(width, height, x, y, Draw);
+
+    [SkippableTheory]
+    [InlineData(1334, 750, 0.5f, -0.25f)]
+    [InlineData(2560, 1080, 0.71f, 0.29f)]
+    public void On_open_gl_the_seen_part_of_a_large_still_picture_draws_as_its_whole_raster(
+        int width, int height, float x, float y)
+    {
+        using var gl = HeadlessGl.TryStart(out var reason);
+        Skip.If(gl is null, reason);
+
+        AssertSeenPartIsWhole(width, height, x, y, () =>
+        {
+            Driver.RunFrames();
+            return gl.Draw(Driver.Stage);
+        });
+    }
+
+    private void AssertSeenPartIsWhole(int width, int height, float x, float y, Func<SKBitmap> draw)
     {
         Driver.Stage.Resize(width, height);
         felt.Node.LocalPosition = new(x, y, 0);
         fan.Node.LocalPosition += new Vector3(x, y, 0);
-        var seen = Pixels(Draw());
+        var seen = Pixels(draw());
         var (feltPart, fanPart) = (Kept(felt), Kept(fan));
 
         felt.HasMoved = fan.HasMoved = true;
-        var whole = Draw();
+        var whole = draw();
 
         AssertPart(feltPart, Kept(felt));
         AssertPart(fanPart, Kept(fan));
