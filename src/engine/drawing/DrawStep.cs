@@ -15,4 +15,7 @@ internal readonly record struct DrawStep(SKImage Raster, SKMatrix Matrix, SKRect
 
     /// <summary>The clipping rectangles' shapes and places, and the viewport's, folded together.</summary>
     public int Clips { get; init; }
+
+    /// <summary>Whether the raster is one colour all over, which reads the same scaled from anywhere.</summary>
+    public bool IsUniform { get; init; }
 }

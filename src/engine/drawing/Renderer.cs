@@ -17,6 +17,11 @@ internal sealed class Renderer
 {
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Linear, SKMipmapMode.None);
 
+    // A graphic that shows still, with a whole raster of at least so many pixels, keeps a raster of the tiles of it
+    // that are seen when they are at most this share of the whole.
+    private const long LeastTiledPixels = 1 << 18;
+    private const float SeenShare = 2 / 3f;
+
     private readonly List<Graphic> order = [];
     private readonly OffscreenCameras offscreen = new();
     private readonly SKPaint paint = new() { IsAntialias = true };
@@ -249,32 +254,85 @@ internal sealed class Renderer
         var target = SKRectI.Create(
             (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y),
             (int)MathF.Round(bounds.Width * matrix.ScaleX), (int)MathF.Round(bounds.Height * -matrix.ScaleY));
-        // One colour all over looks the same from any part of it, so a graphic larger than the screen, such as a
-        // popup's backdrop, keeps a raster of the part on the screen alone, still drawn pixel for pixel.
-        if (graphic.IsOneColour && drawing is null)
-            target.Intersect(SKRectI.Create(0, 0, Screen.Width, (int)deviceHeight));
         if (target.Width <= 0 || target.Height <= 0)
             return null;
 
-        // Too large for one raster, as a backdrop that reaches far beyond a large screen: the part that can be seen
-        // is drawn, still pixel for pixel.
-        if (target.Width > Graphic.MaxRasterSide || target.Height > Graphic.MaxRasterSide)
+        // One colour all over, such as a popup's backdrop, is one pixel of it stretched over the screen's part: every
+        // pixel the same as from a raster of its full size.
+        if (graphic.IsOneColour && drawing is null)
         {
-            var seen = SKRectI.Intersect(target, clipBounds);
-            if (seen.IsEmpty)
-                return null;
-
-            var units = new Vector2(bounds.Width / target.Width, bounds.Height / target.Height);
-            bounds = Rect.FromCorners(
-                new(bounds.Left + ((seen.Left - target.Left) * units.X), bounds.Top - ((seen.Bottom - target.Top) * units.Y)),
-                new(bounds.Left + ((seen.Right - target.Left) * units.X), bounds.Top - ((seen.Top - target.Top) * units.Y)));
-            target = seen;
+            target.Intersect(SKRectI.Create(0, 0, Screen.Width, (int)deviceHeight));
+            var dot = target.IsEmpty ? null : graphic.RasterOf(bounds, new(1, 1), gpu);
+            return dot is null ? null : new DrawStep(dot, SKMatrix.Identity, target) { IsUniform = true };
         }
 
-        var raster = graphic.RasterOf(bounds, target.Size, gpu);
+        var part = SeenPart(graphic, target, clipBounds);
+        if (part.IsEmpty)
+            return null;
+
+        var raster = graphic.RasterOf(bounds, target.Size, part, gpu);
+        if (raster is null)
+            return null;
 
         // A raster kept while the graphic changes size is drawn to the size asked for.
-        return raster is null ? null : new DrawStep(raster, SKMatrix.Identity, target);
+        var destination = part.Size == target.Size ? target : part;
+        if (part.Size != target.Size)
+            destination.Offset(target.Left, target.Top);
+        return new DrawStep(raster, SKMatrix.Identity, destination);
+    }
+
+    /// <summary>
+    /// The part of a graphic's raster, laid at <paramref name="target"/>, that is made: the whole, or about the part
+    /// that is seen where that is much smaller and the graphic holds still; empty when nothing of it is seen.
+    /// </summary>
+    /// <returns>In the raster's pixels, from its upper left corner.</returns>
+    private SKRectI SeenPart(Graphic graphic, SKRectI target, SKRectI clipBounds)
+    {
+        var whole = SKRectI.Create(target.Size);
+        var seen = SKRectI.Intersect(target, clipBounds);
+        if (seen.IsEmpty)
+            return SKRectI.Empty;
+
+        // Out to the tiles of which a part draws as the whole does.
+        const int Grid = Graphic.TileSide;
+        var part = new SKRectI(
+            (seen.Left - target.Left) / Grid * Grid, (seen.Top - target.Top) / Grid * Grid,
+            (seen.Right - target.Left + Grid - 1) / Grid * Grid, (seen.Bottom - target.Top + Grid - 1) / Grid * Grid);
+        part.Intersect(whole);
+
+        // Too large for one raster, as a backdrop that reaches far beyond a large screen: the part that can be seen
+        // is drawn, still pixel for pixel, wherever the graphic is.
+        if (target.Width > Graphic.MaxRasterSide || target.Height > Graphic.MaxRasterSide)
+        {
+            graphic.IsTiled = true;
+            return part;
+        }
+
+        if (drawing is not null)
+            return whole;
+
+        // A graphic takes a part when it shows, and again after a resize, which draws all anew; laid somewhere else
+        // than before, or seen through another part, it is on the move, and a part would have to be made again each
+        // frame, so it keeps the whole from then on.
+        var screen = new SKSizeI(Screen.Width, (int)deviceHeight);
+        var last = graphic.LastPlace;
+        var isFresh = last == default || last.Screen != screen;
+        if (isFresh)
+        {
+            var wholePixels = (long)whole.Width * whole.Height;
+            (graphic.HasMoved, graphic.IsTiled) = (false, wholePixels >= LeastTiledPixels
+                && (long)part.Width * part.Height <= wholePixels * SeenShare);
+        }
+        else if (last.Target != target || (last.Part != whole && last.Part != part))
+        {
+            graphic.HasMoved = true;
+        }
+
+        if (!graphic.IsTiled || graphic.HasMoved || (!isFresh && last.Part == whole))
+            part = whole;
+
+        graphic.LastPlace = new(target, part, screen);
+        return part;
     }
 
     private DrawStep? PlaceTurned(Graphic graphic, Rect bounds, SKMatrix matrix)
@@ -369,6 +427,12 @@ internal sealed class Renderer
         screenArea.Left, deviceHeight - screenArea.Top, screenArea.Right, deviceHeight - screenArea.Bottom);
 }
 
+/// <summary>
+/// Where a raster is laid upright on the screen, in pixels, and the part of it that is made, in the raster's own
+/// pixels from its upper left corner; on a screen of that size.
+/// </summary>
+internal readonly record struct RasterPlace(SKRectI Target, SKRectI Part, SKSizeI Screen);
+
 /// <summary>A clipping rectangle of a node's space and the matrix to the picture's pixels.</summary>
 internal readonly record struct PlannedClip(SKMatrix Matrix, SKRect Rect);
 
@@ -379,7 +443,10 @@ internal readonly record struct PlannedClip(SKMatrix Matrix, SKRect Rect);
 internal readonly record struct PlannedStep(
     Graphic? Graphic, Camera? Camera, DrawStep Step, SKRect? Viewport, int FirstClip, int ClipCount, SKRectI Covered)
 {
-    /// <summary>Whether its raster is drawn other than pixel for pixel: scaled, turned or in perspective.</summary>
-    public bool IsScaled =>
-        !Step.Matrix.IsIdentity || Step.Destination.Width != Step.Raster.Width || Step.Destination.Height != Step.Raster.Height;
+    /// <summary>
+    /// Whether its raster is drawn other than pixel for pixel, scaled, turned or in perspective, where that can tell
+    /// in the last bit from where it is read.
+    /// </summary>
+    public bool IsScaled => !Step.IsUniform
+        && (!Step.Matrix.IsIdentity || Step.Destination.Width != Step.Raster.Width || Step.Destination.Height != Step.Raster.Height);
 }

@@ -8,6 +8,10 @@ public abstract partial class Graphic
 {
     /// <summary>The most pixels a raster has each way; a larger one is drawn smaller and shown scaled.</summary>
     internal const int MaxRasterSide = 4096;
+
+    /// <summary>The side of the square tiles of a raster drawn in tiles (see <see cref="IsTiled"/>).</summary>
+    internal const int TileSide = 128;
+
     private const long SupersampledPixels = 4 << 20;
 
     // A raster that is kept while its graphic grows or shrinks is at least this share of the size asked for, and at
@@ -32,6 +36,24 @@ public abstract partial class Graphic
 
     /// <summary>The frame in which the renderer last drew the graphic.</summary>
     internal int LastDrawnFrame { get; set; }
+
+    /// <summary>
+    /// Where the renderer last laid the graphic's raster, upright on the screen, and the part of it that the raster
+    /// held; empty until it is laid, and again after the raster is let go.
+    /// </summary>
+    internal RasterPlace LastPlace { get; set; }
+
+    /// <summary>
+    /// Whether the graphic moved, or what is seen of it changed, since its raster was made: it keeps a raster of the
+    /// whole until that is let go.
+    /// </summary>
+    internal bool HasMoved { get; set; }
+
+    /// <summary>
+    /// Whether its rasters are drawn in square tiles of <see cref="TileSide"/>, each from its own corner, so that a
+    /// part made of whole tiles has the pixels of the whole; until the rasters are let go.
+    /// </summary>
+    internal bool IsTiled { get; set; }
 
     /// <summary>How the graphic was laid in the last picture that the screen keeps.</summary>
     internal ShownStep LastShown { get; set; }
@@ -116,22 +138,50 @@ public abstract partial class Graphic
     /// as it is near that size; the caller draws it scaled. Once the size holds for a frame, it is made exactly.
     /// </remarks>
     /// <param name="gpu">The graphics card's context of the canvas that the raster is for, or null for none.</param>
-    internal SKImage? RasterOf(Rect bounds, SKSizeI pixels, GRRecordingContext? gpu)
+    internal SKImage? RasterOf(Rect bounds, SKSizeI pixels, GRRecordingContext? gpu) =>
+        RasterOf(bounds, pixels, SKRectI.Create(pixels), gpu);
+
+    /// <summary>
+    /// Part of the graphic drawn over <paramref name="bounds"/> at <paramref name="pixels"/>: the pixels that a raster
+    /// of that whole size holds in <paramref name="part"/>, made again only after a change.
+    /// </summary>
+    /// <remarks>
+    /// Pixel for pixel when the graphic <see cref="IsTiled"/> and the part's corner lies on a corner of a tile.
+    /// </remarks>
+    /// <param name="part">In the whole raster's pixels from its upper left corner; inside it, or it is cut to it.</param>
+    internal SKImage? RasterOf(Rect bounds, SKSizeI pixels, SKRectI part, GRRecordingContext? gpu)
     {
-        pixels = new(Math.Clamp(pixels.Width, 1, MaxRasterSide), Math.Clamp(pixels.Height, 1, MaxRasterSide));
+        pixels = new(Math.Max(pixels.Width, 1), Math.Max(pixels.Height, 1));
+        part.Intersect(SKRectI.Create(pixels));
+        if (part.Size == pixels)
+        {
+            // The whole: drawn smaller and shown scaled, when it is too large for one raster.
+            pixels = new(Math.Min(pixels.Width, MaxRasterSide), Math.Min(pixels.Height, MaxRasterSide));
+            part = SKRectI.Create(pixels);
+        }
+        else if (part.IsEmpty || part.Width > MaxRasterSide || part.Height > MaxRasterSide)
+        {
+            return null;
+        }
+
         var key = new RasterKey(
-            version, Node.Rect, bounds, pixels, Shown, ShownPixelsVersion, DrawsMesh, gpu?.Handle ?? 0);
+            version, Node.Rect, bounds, pixels, part, IsTiled, Shown, ShownPixelsVersion, DrawsMesh, gpu?.Handle ?? 0);
         // Whether the size changed is a matter of frames: a second picture in the same frame asks the same.
         if (Time.FrameCount != lastAskedFrame)
             (isResizing, lastAsked, lastAskedFrame) = (pixels != lastAsked, pixels, Time.FrameCount);
-        if (raster is not null && (key == rasterKey || (isResizing && IsNear(key))))
+        if (raster is not null && (key == rasterKey || (isResizing && part.Size == pixels && IsNear(key))))
             return raster;
 
-        ReleaseRaster();
+        DropRasters();
 
-        // Triangles are drawn with hard edges, so they are drawn larger and scaled down to smooth them.
+        // Triangles are drawn with hard edges, so they are drawn larger and scaled down to smooth them; as often for a
+        // part as for the whole, so that its pixels are the whole's.
         var halvings = DrawsMesh ? HalvingsFor(pixels) : 0;
-        var drawn = Draw(bounds, new(pixels.Width << halvings, pixels.Height << halvings), halvings > 0 ? null : gpu);
+        var drawn = Draw(
+            bounds, new(pixels.Width << halvings, pixels.Height << halvings),
+            new(part.Left << halvings, part.Top << halvings, part.Right << halvings, part.Bottom << halvings),
+            IsTiled ? TileSide << halvings : 0,
+            halvings > 0 ? null : gpu);
         for (var i = 0; i < halvings && drawn is not null; i++)
         {
             using var larger = drawn;
@@ -144,26 +194,63 @@ public abstract partial class Graphic
 
     private bool IsNear(RasterKey key)
     {
-        if (key with { Pixels = rasterKey.Pixels } != rasterKey)
+        if (key with { Pixels = rasterKey.Pixels, Part = rasterKey.Part } != rasterKey
+            || rasterKey.Part != SKRectI.Create(rasterKey.Pixels))
+        {
             return false;
+        }
 
         var (wide, high) = (rasterKey.Pixels.Width / (float)key.Pixels.Width, rasterKey.Pixels.Height / (float)key.Pixels.Height);
         const float Most = 1 / (KeptShare * KeptShare);
         return wide is >= KeptShare and <= Most && high is >= KeptShare and <= Most;
     }
 
-    private SKImage? Draw(Rect bounds, SKSizeI pixels, GRRecordingContext? gpu)
+    private SKImage? Draw(Rect bounds, SKSizeI pixels, SKRectI part, int tile, GRRecordingContext? gpu)
     {
-        var info = new SKImageInfo(pixels.Width, pixels.Height);
-
         // On a graphics card, the raster stays there.
-        using var surface = (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
+        using var surface = NewSurface(part.Size, gpu);
         if (surface is null)
             return null;
 
         var scale = new Vector2(pixels.Width / bounds.Width, pixels.Height / bounds.Height);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        if (tile == 0)
+        {
+            DrawAt(canvas, bounds, scale, part.Location);
+            return surface.Snapshot();
+        }
+
+        // Each tile is drawn on its own, from its own corner, so that it comes out the same in any part.
+        using var tiles = NewSurface(new(tile, tile), gpu);
+        if (tiles is null)
+            return null;
+
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        for (var top = part.Top; top < part.Bottom; top += tile)
+        {
+            for (var left = part.Left; left < part.Right; left += tile)
+            {
+                tiles.Canvas.Clear(SKColors.Transparent);
+                DrawAt(tiles.Canvas, bounds, scale, new(left, top));
+                tiles.Draw(canvas, left - part.Left, top - part.Top, copy);
+            }
+        }
+
+        return surface.Snapshot();
+    }
+
+    private static SKSurface? NewSurface(SKSizeI size, GRRecordingContext? gpu)
+    {
+        var info = new SKImageInfo(size.Width, size.Height);
+        return (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
+    }
+
+    // Draws what lies from a pixel of the raster on, at the canvas's upper left corner.
+    private void DrawAt(SKCanvas canvas, Rect bounds, Vector2 scale, SKPointI corner)
+    {
+        canvas.Save();
+        canvas.Translate(-corner.X, -corner.Y);
         canvas.Scale(scale.X, -scale.Y);
         canvas.Translate(-bounds.Left, -bounds.Top);
         try
@@ -175,7 +262,7 @@ public abstract partial class Graphic
             Log.Exception(failure);
         }
 
-        return surface.Snapshot();
+        canvas.Restore();
     }
 
     // Up to four times as large each way, but no more than a few million pixels.
@@ -205,8 +292,15 @@ public abstract partial class Graphic
     /// <summary>Whether there is anything to see: a graphic of clear colour draws nothing, and can still be hit.</summary>
     internal virtual bool HasContent => Color.A > 0;
 
-    /// <summary>Lets go of the rasters, which the next picture makes again if it needs them.</summary>
-    internal virtual void ReleaseRaster()
+    /// <summary>Lets go of the rasters, which the next picture makes again if it needs them, wherever it lays them.</summary>
+    internal void ReleaseRaster()
+    {
+        DropRasters();
+        (LastPlace, HasMoved, IsTiled) = (default, false, false);
+    }
+
+    /// <summary>Disposes of the rasters kept for drawing. A graphic that keeps more calls the base.</summary>
+    private protected virtual void DropRasters()
     {
         raster?.Dispose();
         raster = null;
@@ -264,6 +358,6 @@ public abstract partial class Graphic
     private int ShownPixelsVersion => ((Shown as Texture)?.ContentVersion ?? 0) + (LiveMaterial?.TextureVersions ?? 0);
 
     private readonly record struct RasterKey(
-        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, EngineObject? Shown, int ShownVersion, bool DrawsMesh,
-        nint Gpu);
+        int Version, Rect Rect, Rect Bounds, SKSizeI Pixels, SKRectI Part, bool IsTiled, EngineObject? Shown,
+        int ShownVersion, bool DrawsMesh, nint Gpu);
 }

@@ -57,9 +57,9 @@ public partial class Image
     // Without a sprite, an image that is not filled in part draws its rectangle in its colour.
     internal override bool IsOneColour => ShownSprite is null && Type != ImageType.Filled && !DrawsMesh;
 
-    internal override void ReleaseRaster()
+    private protected override void DropRasters()
     {
-        base.ReleaseRaster();
+        base.DropRasters();
         spriteRaster?.Dispose();
         spriteRaster = null;
     }

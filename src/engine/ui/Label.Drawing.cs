@@ -62,9 +62,9 @@ public partial class Label
         return glyphPicture;
     }
 
-    internal override void ReleaseRaster()
+    private protected override void DropRasters()
     {
-        base.ReleaseRaster();
+        base.DropRasters();
         glyphPicture?.Dispose();
         glyphPicture = null;
     }

@@ -12,11 +12,11 @@ public sealed class RasterMemoryTests : PictureTest
     // A backdrop larger than the screen over a picture with detail, as a popup lays one out; one that reaches past
     // a corner; and one within the screen, off the pixel grid.
     [Theory]
-    [InlineData(0f, 0f, 2134f, 1550f, 1334, 750)]
-    [InlineData(600f, 300f, 400f, 300f, 267, 225)]
-    [InlineData(100.3f, -40.6f, 301.7f, 123.2f, 302, 123)]
-    public void A_plain_colour_image_keeps_a_raster_of_its_part_on_the_screen_and_draws_as_one_of_its_full_size(
-        float x, float y, float width, float height, int keptWidth, int keptHeight)
+    [InlineData(0f, 0f, 2134f, 1550f)]
+    [InlineData(600f, 300f, 400f, 300f)]
+    [InlineData(100.3f, -40.6f, 301.7f, 123.2f)]
+    public void A_plain_colour_image_keeps_a_raster_of_one_pixel_and_draws_as_one_of_its_full_size(
+        float x, float y, float width, float height)
     {
         TestArt.Box("detail", Root, new(0, 0), new(600, 300)).Add<Image>(image => image.Sprite = TestArt.Frame(60, 12, "#D9B25F", "#14213D"));
         var plain = TestArt.Box("plain", Root, new(x, y), new(width, height)).Add<Image>(image => image.Color = Shade);
@@ -29,7 +29,7 @@ public sealed class RasterMemoryTests : PictureTest
         var spritePicture = Draw();
 
         Assert.Equal(Pixels(spritePicture), Pixels(plainPicture));
-        Assert.Equal((keptWidth, keptHeight), kept);
+        Assert.Equal((1, 1), kept);
     }
 
     private static SKImage WhiteBitmap()
