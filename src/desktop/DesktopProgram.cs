@@ -36,9 +36,12 @@ internal static unsafe class DesktopProgram
         // Only the main scene needs them, so they are read while the window opens and the splash loads.
         var settings = Task.Run(() => ShippedSettings.Read(Path.Combine(AppContext.BaseDirectory, ShippedSettings.FileName)));
         DesktopDevice.Describe(options);
+
+        // The splash's scene is read while the window opens; nothing else reads assets until it is done.
+        var launcher = Task.Run(() => Resources.Load<Scene>(LauncherScene));
         try
         {
-            return OpenAndRun(options, art, settings);
+            return OpenAndRun(options, art, launcher, settings);
         }
         finally
         {
@@ -46,7 +49,7 @@ internal static unsafe class DesktopProgram
         }
     }
 
-    private static int OpenAndRun(DesktopOptions options, Task art, Task<ShippedSettings> settings)
+    private static int OpenAndRun(DesktopOptions options, Task art, Task<Scene?> launcher, Task<ShippedSettings> settings)
     {
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
@@ -73,7 +76,7 @@ internal static unsafe class DesktopProgram
                 var (width, height) = window.PixelSize;
                 stage.Resize(width, height);
                 art.Wait();
-                OpenGame();
+                OpenGame(launcher.Result);
                 SettingsHolders.Fill(settings.Result, AppContext.BaseDirectory);
                 var events = new EventPump(window, stage);
                 using var signals = new QuitSignals(Wake);
@@ -106,9 +109,9 @@ internal static unsafe class DesktopProgram
         return ExitCodes.Success;
     }
 
-    private static void OpenGame()
+    private static void OpenGame(Scene? launcher)
     {
-        if (Resources.Load<Scene>(LauncherScene) is { } launcher)
+        if (launcher is not null)
             launcher.Load();
         else
             throw new DesktopException($"The content has no scene \"{LauncherScene}\".", ExitCodes.Failure);
