@@ -76,7 +76,7 @@ internal static unsafe class DesktopProgram
                 var (width, height) = window.PixelSize;
                 stage.Resize(width, height);
                 art.Wait();
-                OpenGame(launcher.Result);
+                OpenGame(launcher.GetAwaiter().GetResult());
                 SettingsHolders.Fill(settings.Result, AppContext.BaseDirectory);
                 var events = new EventPump(window, stage);
                 using var signals = new QuitSignals(Wake);

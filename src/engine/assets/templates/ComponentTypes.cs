@@ -70,7 +70,7 @@ public static class ComponentTypes
         {
             foreach (var (name, fullName) in NamesOf(assembly))
             {
-                foreach (var key in name == fullName ? [name] : new[] { name, fullName })
+                foreach (var key in new[] { name, fullName }.Distinct())
                 {
                     if (!index.TryGetValue(key, out var types))
                         index[key] = types = [];
