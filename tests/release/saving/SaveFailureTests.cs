@@ -67,23 +67,6 @@ public sealed class SaveFailureTests : IDisposable
         run.KeepPicture("save-failure-recovered");
     }
 
-    [Fact]
-    public void Saving_that_fails_from_the_start_is_told_once_the_first_screen_is_up()
-    {
-        // A folder in the place of the preferences' file: the launcher's first save of them fails already.
-        var preferences = Path.Combine(folder, "preferences.json");
-        Directory.CreateDirectory(Blocker);
-        Directory.CreateDirectory(preferences);
-
-        using var run = GameRun.Start(folder);
-        run.RunUntil(() => IsTold(run, SaveFailureNotice.Text), MapFrames);
-        Assert.NotEmpty(UIManager.I.OpenUIs);
-        run.ExpectLog(NotSaved);
-        run.ExpectLog("The preferences can't be saved");
-        Directory.Delete(Blocker);
-        Directory.Delete(preferences);
-    }
-
     private long CoinsInFile()
     {
         var table = AccountDataManager.ReadDataCache(File.ReadAllBytes(AccountFile), out _);

@@ -22,23 +22,31 @@ public static class SaveFailureNotice
     private static bool isWatching;
     private static bool isWaiting;
 
-    /// <summary>Starts watching the saves; once is enough for the run.</summary>
+    /// <summary>
+    /// Starts watching the saves, at each start of the game; a failure that began before is told as well.
+    /// </summary>
     public static void Watch()
     {
-        if (isWatching)
-            return;
-
-        isWatching = true;
-        SaveStatus.Changed += () =>
+        // A start anew has a scheduler of its own, which holds no wait of the last one's.
+        isWaiting = false;
+        if (!isWatching)
         {
-            if (SaveStatus.IsFailing)
-                Show();
-            else
-                TipUIManagerCtrl.I?.ShowSaveRecovered();
-        };
+            isWatching = true;
+            SaveStatus.Changed += OnChanged;
+        }
+
         Show();
     }
 
+    private static void OnChanged()
+    {
+        if (SaveStatus.IsFailing)
+            Show();
+        else
+            TipUIManagerCtrl.I?.ShowSaveRecovered();
+    }
+
+    // One wait at a time, however often saving starts to fail meanwhile.
     private static void Show()
     {
         if (isWaiting || !SaveStatus.IsFailing)
