@@ -17,13 +17,16 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
     // The retries come every few seconds; this is well past one of them and the frames around it.
     private static readonly TimeSpan SavePatience = TimeSpan.FromSeconds(12);
 
-    private readonly FullDisk disk = FullDisk.Mount("2m", FreeBytes);
+    private FullDisk? disk;
 
-    private string Data => disk["data"];
+    // Mounted inside the test, where a refusal skips it.
+    private FullDisk Disk => disk ??= FullDisk.Mount("2m", FreeBytes);
+
+    private string Data => Disk["data"];
 
     private string AccountFile => Path.Combine(Data, "GameData", "AccountData", "Guest", "gameData.gb");
 
-    public void Dispose() => disk.Dispose();
+    public void Dispose() => disk?.Dispose();
 
     [SkippableFact]
     public async Task Saving_that_fails_from_the_launch_is_told_on_the_first_screen()
@@ -59,7 +62,7 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
             Assert.NotEqual(1, CheckInsInFile());
 
             // Room again, and nothing more from the player: the game saves on its own.
-            disk.Empty();
+            Disk.Empty();
             var clock = Stopwatch.StartNew();
             while (CheckInsInFile() != 1)
             {
