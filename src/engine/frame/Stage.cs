@@ -74,6 +74,7 @@ public sealed partial class Stage : IDisposable
         Components.LateUpdate();
         Routines.Run(RoutinePhase.EndOfFrame, Clock);
         Destructions.DestroyDue();
+        RetryFailedSaves();
         Layouts.Run();
 
         // A screen made in this frame has not set itself up yet. Showing it a frame later saves a flicker.
@@ -100,6 +101,10 @@ public sealed partial class Stage : IDisposable
 
         HasFocus = hasFocus;
         Broadcast(ComponentHooks.FocusChanged);
+
+        // The player may be leaving for good: what is still not saved gets one more try.
+        if (!hasFocus)
+            SaveStatus.Retry();
     }
 
     /// <summary>Asks the host to exit once this frame is over.</summary>

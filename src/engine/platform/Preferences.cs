@@ -101,7 +101,10 @@ public static class Preferences
         Texts.Clear();
     }
 
-    /// <summary>Writes the changes to the file. A failure is logged in one line, and the changes wait for the next save.</summary>
+    /// <summary>
+    /// Writes the changes to the file. A failure is logged in one line, and the changes wait for the next save, which
+    /// <see cref="SaveStatus"/> asks for every few seconds until one succeeds.
+    /// </summary>
     /// <remarks>Each attempt is reported to <see cref="SaveStatus"/>; a failed one leaves no temporary file behind.</remarks>
     public static void Save()
     {
@@ -125,13 +128,18 @@ public static class Preferences
 
             File.Move(temporary, file, overwrite: true);
             isChanged = false;
+            if (SaveStatus.IsStoreFailing(StatusName))
+                Log.Info("The preferences are saved again.");
             SaveStatus.Succeeded(StatusName);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             DeleteTemporary(temporary);
-            Log.Error($"The preferences can't be saved: {failure.Message}");
-            SaveStatus.Failed(StatusName, $"The settings could not be saved ({failure.Message}).");
+
+            // The tries that follow until one succeeds would only repeat the line.
+            if (!SaveStatus.IsStoreFailing(StatusName))
+                Log.Error($"The preferences can't be saved: {failure.Message}");
+            SaveStatus.Failed(StatusName, $"The settings could not be saved ({failure.Message}).", Save);
         }
     }
 

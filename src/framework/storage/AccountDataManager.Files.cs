@@ -101,7 +101,10 @@ public static partial class AccountDataManager
         }
     }
 
-    /// <summary>The delayed write: the whole table as the main file, then the backup a second later.</summary>
+    /// <summary>
+    /// The delayed write: the whole table as the main file, then the backup a second later. After a failure
+    /// <see cref="SaveStatus"/> has it tried again every few seconds until one succeeds.
+    /// </summary>
     /// <returns>Whether the file was written; false also while saving is banned.</returns>
     private static bool SaveDataAction()
     {
@@ -111,16 +114,22 @@ public static partial class AccountDataManager
         try
         {
             SaveDataToFile(SaveDataCache(dataCache));
+            if (SaveStatus.IsStoreFailing(StatusName))
+                CLoger.Log("The player's data is saved again.");
             SaveStatus.Succeeded(StatusName);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            CLoger.LogError($"The player's data can't be saved to \"{gameDataFile}\": {failure.Message}");
-            SaveStatus.Failed(StatusName, $"The player's progress could not be saved ({failure.Message}).");
+            // The tries that follow until one succeeds would only repeat the line.
+            if (!SaveStatus.IsStoreFailing(StatusName))
+                CLoger.LogError($"The player's data can't be saved to \"{gameDataFile}\": {failure.Message}");
+            SaveStatus.Failed(StatusName, $"The player's progress could not be saved ({failure.Message}).", Retry);
             return false;
         }
     }
+
+    private static void Retry() => SaveData(true);
 
     private static void SaveDataToFile(byte[] data)
     {

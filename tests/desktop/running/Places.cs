@@ -46,6 +46,9 @@ internal static class Places
     public static (float X, float Y) HandCardTap(int index, int count) =>
         (-(50 * (count - 1) / 2f) - 60 + (50 * index) + 25, -375 + 130 - 10);
 
+    /// <summary>The message box's Ok: 70 above the lower edge of a 620 x 380 popup at the centre, 260 wide.</summary>
+    public static readonly (float X, float Y) NotSavedOk = (0, -120);
+
     /// <summary>Whether the window shows the consent, by its gold button.</summary>
     public static bool ConsentIsShown(WindowPicture picture) =>
         Colours.IsGold(GameWindow.At(picture, Accept.X, Accept.Y));

@@ -49,7 +49,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_preferences_save_on_a_full_disk_keeps_the_old_file_and_leaves_no_temporary_one()
+    public void A_preferences_save_on_a_full_disk_keeps_the_old_file_leaves_no_temporary_one_and_is_tried_again()
     {
         using var disk = FullDisk.Mount();
         try
@@ -71,8 +71,9 @@ public sealed class PlatformTests : IDisposable
             Assert.Contains("settings could not be saved", SaveStatus.Failure);
             driver.ExpectLog("The preferences can't be saved");
 
+            // Room again: the next try comes by itself, a few seconds on.
             disk.Empty();
-            Preferences.Save();
+            driver.RunSeconds(SaveStatus.RetrySeconds + 0.1);
             Assert.False(SaveStatus.IsFailing);
             Preferences.Open(file);
             Assert.Equal(20_000, Preferences.GetString("name").Length);

@@ -331,8 +331,10 @@ public sealed class AccountDataManagerTests : IDisposable
         Assert.Null(AccountDataManager.RestoreFromBackup("record", _ => true));
     }
 
-    [Fact]
-    public void A_failed_write_is_one_line_and_a_failure_until_a_write_succeeds()
+    [Theory]
+    [InlineData("in a few seconds")]
+    [InlineData("at focus loss")]
+    public void A_failed_write_is_one_line_and_a_failure_tried_again_on_its_own_until_it_succeeds(string when)
     {
         var changes = 0;
         var lines = new List<LogEntry>();
@@ -352,21 +354,27 @@ public sealed class AccountDataManagerTests : IDisposable
 
             AccountDataManager.SetLong("state", 2, immediately: true);
             AccountDataManager.SetLong("state", 3);
-            driver.RunFrames(20);
+            driver.RunSeconds(SaveStatus.RetrySeconds * 3);
+            driver.Stage.SetFocus(false);
+            driver.Stage.SetFocus(true);
 
             Assert.True(SaveStatus.IsFailing);
             Assert.Contains("progress could not be saved", SaveStatus.Failure);
             Assert.Equal(1, changes);
-            Assert.Equal(2, lines.Count);
-            Assert.All(lines, entry => Assert.True(entry is { Type: LogType.Error, Failure: null }, entry.ToString()));
+            var line = Assert.Single(lines);
+            Assert.True(line is { Type: LogType.Error, Failure: null }, line.ToString());
             driver.ExpectLog("The player's data can't be saved");
 
+            // Room again, and no further change: the store writes by itself.
             Directory.Delete(Main + ".tmp");
-            AccountDataManager.SaveData(true);
+            if (when == "at focus loss")
+                driver.Stage.SetFocus(false);
+            else
+                driver.RunSeconds(SaveStatus.RetrySeconds + 0.1);
             Assert.False(SaveStatus.IsFailing);
             Assert.Equal(2, changes);
-            Reopen();
-            Assert.Equal(3, AccountDataManager.GetLong("state"));
+            Assert.Equal(3L, AccountDataManager.ReadDataCache(File.ReadAllBytes(Main), out _)["state"].data);
+            Assert.Single(lines);
         }
         finally
         {

@@ -58,6 +58,7 @@ public sealed class RecordDamageTests(ITestOutputHelper output)
     [InlineData("no JSON", false)]
     [InlineData("JSON of another shape", false)]
     [InlineData("JSON of another shape", true)]
+    [InlineData("a damaged member name", false)]
     public void A_record_that_cant_be_read_comes_from_the_backup_or_starts_anew_with_both_files_kept(
         string damage, bool isBackupDamaged)
     {
@@ -67,7 +68,7 @@ public sealed class RecordDamageTests(ITestOutputHelper output)
         var main = Path.Combine(watch.DataFolder, Account);
         var files = isBackupDamaged ? [main, main + ".cp"] : new[] { main };
         foreach (var file in files)
-            File.WriteAllBytes(file, WithRecord(File.ReadAllBytes(file), "datakey_3", text => damage == "no JSON" ? text.Replace("\"CoinCount\"", "\"CoinCount\"#", StringComparison.Ordinal) : text.Replace($"\"CoinCount\":{saved.Coins}", "\"CoinCount\":\"lots\"", StringComparison.Ordinal)));
+            File.WriteAllBytes(file, WithRecord(File.ReadAllBytes(file), "datakey_3", text => Damage(text, damage, saved.Coins)));
         var damaged = files.Select(File.ReadAllBytes).ToList();
 
         using (var run = GameRun.Start(watch.DataFolder))
@@ -116,6 +117,14 @@ public sealed class RecordDamageTests(ITestOutputHelper output)
         run.RunSeconds(3);
         return (folder, Progress.Now());
     }
+
+    // A damaged member name still reads as JSON of the record's shape, only without the coins.
+    private static string Damage(string text, string damage, long coins) => damage switch
+    {
+        "no JSON" => text.Replace("\"CoinCount\"", "\"CoinCount\"#", StringComparison.Ordinal),
+        "a damaged member name" => text.Replace("\"CoinCount\"", "\"CoinCounu\"", StringComparison.Ordinal),
+        _ => text.Replace($"\"CoinCount\":{coins}", "\"CoinCount\":\"lots\"", StringComparison.Ordinal),
+    };
 
     // The same file with one record's text changed, and its header made to fit.
     private static byte[] WithRecord(byte[] file, string key, Func<string, string> change)

@@ -8,25 +8,31 @@ namespace Spades.Tests.Support;
 /// </summary>
 public sealed class FullDisk : IDisposable
 {
-    private const string Size = "size=64k";
+    private const string SmallSize = "64k";
 
-    private FullDisk(string path) => Path = path;
+    private readonly long freeBytes;
+
+    private FullDisk(string path, long freeBytes) => (Path, this.freeBytes) = (path, freeBytes);
 
     public string Path { get; }
 
     /// <summary>The full path of a file or folder inside, which need not exist.</summary>
     public string this[string relative] => System.IO.Path.Combine(Path, relative);
 
-    public static FullDisk Mount()
+    public static FullDisk Mount() => Mount(SmallSize, 0);
+
+    /// <param name="size">The file system's size, as "2m".</param>
+    /// <param name="freeBytes">What <see cref="Fill"/> leaves free, to the file system's page.</param>
+    public static FullDisk Mount(string size, long freeBytes)
     {
         var folder = Directory.CreateTempSubdirectory("spades-full-").FullName;
-        if (Run("mount", "-t", "tmpfs", "-o", Size, "tmpfs", folder) is { Length: > 0 } refusal)
+        if (Run("mount", "-t", "tmpfs", "-o", $"size={size}", "tmpfs", folder) is { Length: > 0 } refusal)
         {
             Directory.Delete(folder);
             Skip.If(true, $"A small file system can't be mounted here: {refusal}");
         }
 
-        var disk = new FullDisk(folder);
+        var disk = new FullDisk(folder, freeBytes);
         disk.Fill();
         return disk;
     }
@@ -47,6 +53,8 @@ public sealed class FullDisk : IDisposable
         {
             // Full: the last block went only partly in, or not at all.
         }
+
+        filler.SetLength(Math.Max(0, filler.Length - freeBytes));
     }
 
     public void Dispose()

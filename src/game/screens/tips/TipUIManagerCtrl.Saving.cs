@@ -1,3 +1,5 @@
+using CFramework;
+
 namespace Spades.Screens;
 
 public sealed partial class TipUIManagerCtrl
@@ -11,5 +13,19 @@ public sealed partial class TipUIManagerCtrl
 
         ShowErrorTip(SaveFailureNotice.Text, title: SaveFailureNotice.Title);
         return true;
+    }
+
+    /// <summary>Has the box that says the game can't save, while it is open, say that it saves again.</summary>
+    public void ShowSaveRecovered()
+    {
+        if (_errorTip is not { Active: true } box || box.GetData(this, "closing", false))
+            return;
+
+        var view = ErrorTipView(box);
+        if (view.tipInfo is not { Text: SaveFailureNotice.Text } info)
+            return;
+
+        info.Text = SaveFailureNotice.RecoveredText;
+        view.title?.Text = SaveFailureNotice.RecoveredTitle;
     }
 }
