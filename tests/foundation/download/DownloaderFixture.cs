@@ -75,6 +75,19 @@ public sealed class DownloaderFixture : IDisposable
         throw new Xunit.Sdk.XunitException($"The condition did not hold within {MaxFrames} frames.");
     }
 
+    /// <summary>Waits, with no update, until the condition holds; fails after a bounded number of looks.</summary>
+    public async Task WaitWithoutUpdates(Func<bool> condition)
+    {
+        for (var looks = 1; looks <= MaxFrames; looks++)
+        {
+            if (condition())
+                return;
+            await Task.Delay(1);
+        }
+
+        throw new Xunit.Sdk.XunitException($"The condition did not hold within {MaxFrames} looks.");
+    }
+
     public void Dispose() => folder.Dispose();
 
     private void Check(string name, List<string>? events)

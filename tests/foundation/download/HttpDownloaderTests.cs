@@ -457,7 +457,22 @@ public sealed class HttpDownloaderTests : IDisposable
     public async Task CleranTask_cancels_and_forgets_everything()
     {
         using var gate = new SemaphoreSlim(0);
-        using var server = ServedAfter(gate);
+        var hungUp = 0;
+        // Each answer begins only once the tasks are cleared, and never ends: the server sees its worker hang up.
+        using var server = new LoopbackServer(async context =>
+        {
+            await gate.WaitAsync();
+            context.Response.ContentLength64 = 1L << 40;
+            try
+            {
+                while (true)
+                    await context.Response.OutputStream.WriteAsync(Content);
+            }
+            finally
+            {
+                Interlocked.Increment(ref hungUp);
+            }
+        });
         var running = fixture.Downloader.Download(server.Url("r.bin"), fixture.SaveDir);
         var waiting = fixture.Downloader.Download(server.Url("w.bin"), fixture.SaveDir);
         fixture.Frame();
@@ -469,6 +484,8 @@ public sealed class HttpDownloaderTests : IDisposable
         Assert.Equal(DownloadState.Cancel, StateOf(waiting));
         Assert.Empty(fixture.Downloader.GetNoFinishTask());
         Assert.Null(fixture.Downloader.ContiuneTask());
+        // With no update after it: what a worker does once its task is cleared stays on the disk.
+        await fixture.WaitWithoutUpdates(() => Volatile.Read(ref hungUp) == 2);
         Assert.Empty(Directory.GetFileSystemEntries(fixture.CachePath));
     }
 }
