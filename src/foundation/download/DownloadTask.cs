@@ -11,6 +11,7 @@ public class DownloadTask
 {
     private readonly Lock stateLock = new();
     private volatile DownloadState current;
+    private volatile bool failedForGood;
     private long lastReceiveTicks;
 
     public DownloadTask(string saveDir)
@@ -75,6 +76,9 @@ public class DownloadTask
     [CSJsonIgnore]
     public bool IsFinish => state == DownloadState.Finish;
 
+    /// <summary>Whether the task failed in a way that no retry mends, such as a file the server does not have.</summary>
+    internal bool FailedForGood => failedForGood;
+
     [CSJsonIgnore]
     public long TotalSize => contents.Sum(item => item.TotalSize);
 
@@ -88,7 +92,7 @@ public class DownloadTask
     public void ChangeState(DownloadState state)
     {
         lock (stateLock)
-            this.state = state;
+            Become(state);
     }
 
     /// <summary>Stops the task at its worker's next read; it can be continued. Nothing once finished.</summary>
@@ -104,19 +108,20 @@ public class DownloadTask
         {
             if (state == DownloadState.Finish)
                 return;
-            state = DownloadState.Error;
+            Become(DownloadState.Error);
             ErrorInfo = errorInfo;
         }
     }
 
     /// <summary>Moves from one state to another, unless the state changed meanwhile.</summary>
-    internal bool ChangeState(DownloadState from, DownloadState to, string? errorInfo = null)
+    /// <param name="forGood">Whether a failure is one that no retry mends.</param>
+    internal bool ChangeState(DownloadState from, DownloadState to, string? errorInfo = null, bool forGood = false)
     {
         lock (stateLock)
         {
             if (state != from)
                 return false;
-            state = to;
+            Become(to, forGood);
             if (errorInfo is not null)
                 ErrorInfo = errorInfo;
             return true;
@@ -138,7 +143,14 @@ public class DownloadTask
         lock (stateLock)
         {
             if (state != DownloadState.Finish)
-                state = to;
+                Become(to);
         }
+    }
+
+    // Under the lock: the mark of a hopeless failure belongs to the failure that set it, and goes with the next change.
+    private void Become(DownloadState to, bool forGood = false)
+    {
+        failedForGood = forGood && to == DownloadState.Error;
+        state = to;
     }
 }

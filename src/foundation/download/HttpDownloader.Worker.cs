@@ -7,6 +7,7 @@ namespace ClientServerLib;
 public partial class HttpDownloader
 {
     private const int ReadStep = 4096;
+    private const int NoByte = -1;
 
     private static readonly HttpClient client = new();
 
@@ -48,11 +49,12 @@ public partial class HttpDownloader
         catch (Exception failure)
         {
             // A task that was stopped or cancelled meanwhile keeps that state.
-            task.ChangeState(DownloadState.Working, DownloadState.Error, failure.Message);
+            task.ChangeState(DownloadState.Working, DownloadState.Error, failure.Message, failure is HopelessFailure);
         }
     }
 
     /// <returns>False when the task stopped being worked on before the file was complete.</returns>
+    /// <exception cref="HopelessFailure">The server has no such file, or refuses the range it must give.</exception>
     private bool Fetch(DownloadTask task, DownloadTaskItem item, byte[] buffer)
     {
         var cache = CacheFile(item.url);
@@ -70,15 +72,18 @@ public partial class HttpDownloader
         var response = Send(item.url, offset, first);
         try
         {
-            // A file that changed on the server since its first part was cached is fetched again whole.
-            if (offset > 0 && IsAnotherFile(response, offset, first, item))
+            var received = offset > 0 && IsAnotherFile(response, offset, first, item)
+                ? Received.Changed
+                : Receive(task, item, buffer, response, offset);
+            if (received == Received.Changed)
             {
+                // The file changed on the server since its first part was cached: it is fetched again whole.
                 response.Dispose();
-                offset = 0;
                 response = Send(item.url, 0, null);
+                received = Receive(task, item, buffer, response, 0);
             }
 
-            return Receive(task, item, buffer, response, offset);
+            return received == Received.Whole;
         }
         finally
         {
@@ -116,19 +121,28 @@ public partial class HttpDownloader
         return known.Contradicts(response, length);
     }
 
-    private bool Receive(DownloadTask task, DownloadTaskItem item, byte[] buffer, HttpResponseMessage response, long offset)
+    /// <summary>Writes the answer's body into the cache file from the offset.</summary>
+    /// <exception cref="HopelessFailure">The server has no such file, or refuses the range it must give.</exception>
+    private Received Receive(
+        DownloadTask task, DownloadTaskItem item, byte[] buffer, HttpResponseMessage response, long offset)
     {
         var cache = CacheFile(item.url);
+        if (response.StatusCode is HttpStatusCode.NotFound or HttpStatusCode.Gone)
+            throw new HopelessFailure($"The server has no {item.url} (it answered {(int)response.StatusCode}).");
+        if (response.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable)
+            throw new HopelessFailure($"The server refuses the range of {item.url} that it must give.");
         response.EnsureSuccessStatusCode();
         if (response.StatusCode != HttpStatusCode.PartialContent || offset == 0)
         {
+            if (response.StatusCode == HttpStatusCode.PartialContent)
+                throw new HopelessFailure($"The server sent a range of {item.url} though none was asked for.");
             if (response.StatusCode != HttpStatusCode.OK)
                 throw new HttpRequestException($"The server answered {(int)response.StatusCode} for {item.url}.");
             offset = 0;
         }
         else if (response.Content.Headers.ContentRange?.From != offset)
         {
-            throw new HttpRequestException($"The server sent another range of {item.url} than was asked for.");
+            throw new HopelessFailure($"The server sent another range of {item.url} than was asked for.");
         }
 
         var length = response.Content.Headers.ContentLength;
@@ -144,7 +158,7 @@ public partial class HttpDownloader
             return new FileStream(cache, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
         });
         if (opened is null)
-            return false;
+            return Received.Stopped;
 
         using (var file = opened)
         using (var body = response.Content.ReadAsStream())
@@ -153,8 +167,14 @@ public partial class HttpDownloader
             if (offset == 0)
                 file.SetLength(0);
             file.Position = offset;
+            // The last cached byte, which the answer begins with again while the file is the same.
+            var cached = offset > 0 ? file.ReadByte() : NoByte;
+            file.Position = offset;
             while (task.state == DownloadState.Working && body.Read(buffer) is > 0 and var count)
             {
+                if (cached != NoByte && buffer[0] != cached)
+                    return Received.Changed;
+                cached = NoByte;
                 file.Write(buffer, 0, count);
                 file.Flush();
                 item.Download += count;
@@ -163,7 +183,7 @@ public partial class HttpDownloader
         }
 
         if (task.state != DownloadState.Working)
-            return false;
+            return Received.Stopped;
         if (length is null)
             item.TotalSize = item.Download;
         else if (item.Download != item.TotalSize)
@@ -171,12 +191,27 @@ public partial class HttpDownloader
 
         item.isFinish = true;
         needSaveTask = true;
-        return true;
+        return Received.Whole;
     }
 
-    /// <exception cref="IOException">The name is empty, or leads out of the save folder.</exception>
+    /// <exception cref="HopelessFailure">The name is empty, or leads out of the save folder.</exception>
     private static string Target(DownloadTask task, DownloadTaskItem item) =>
         FileHelper.TryResolveInside(task.SaveDir, item.fileName, out var target)
             ? target
-            : throw new IOException($"'{item.fileName}' is no file name inside the save folder.");
+            : throw new HopelessFailure($"'{item.fileName}' is no file name inside the save folder.");
+
+    private enum Received
+    {
+        /// <summary>The whole file is cached.</summary>
+        Whole,
+
+        /// <summary>The task stopped being worked on first.</summary>
+        Stopped,
+
+        /// <summary>The answer belongs to another file than the cached part.</summary>
+        Changed,
+    }
+
+    /// <summary>A failure that another try would only repeat: the task is given up at once.</summary>
+    private sealed class HopelessFailure(string message) : Exception(message);
 }

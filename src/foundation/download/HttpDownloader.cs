@@ -10,11 +10,13 @@ namespace ClientServerLib;
 /// </summary>
 /// <remarks>
 /// A resume asks for the rest only while the file on the server is the one whose first part is cached, by the
-/// validators and the length of the answer that began it, kept beside the cache file. A file that changed, or a range
-/// that can no longer be had, is fetched again from its first byte.
+/// validators and the length of the answer that began it, kept beside the cache file, and by the last cached byte,
+/// which the rest begins with. A file that changed, or a range that can no longer be had, is fetched again from its
+/// first byte.
 /// <para>
 /// Apart from the workers, use it on one thread. A task that failed is tried again while its rule says so, and is
-/// otherwise given up: its cached bytes are deleted and no callback tells of it.
+/// otherwise given up: its cached bytes are deleted and no callback tells of it. A failure that another try would
+/// only repeat is given up at once.
 /// </para>
 /// </remarks>
 public partial class HttpDownloader
@@ -33,11 +35,17 @@ public partial class HttpDownloader
     private volatile bool needSaveTask;
 
     /// <summary>The rule of tasks without one of their own: try again while fewer than 3 retries were made.</summary>
+    /// <remarks>
+    /// A rule hears of every failure. One that no retry mends (the server has no such file, or refuses the range it
+    /// must give; the name leads out of the save folder) is given up whatever the rule answers.
+    /// </remarks>
     public Func<DownloadTask, bool> defaultFialHander = DefaultFailHander;
 
     /// <summary>Opens the cache folder, and reloads the tasks that were neither finished nor cancelled.</summary>
     /// <remarks>
-    /// A reloaded task waits for <see cref="ContiuneTask()"/>. A task list that can't be read is an error.
+    /// A reloaded task waits for <see cref="ContiuneTask()"/>. A task list that can't be read is kept aside as
+    /// "downlaodTask.Json.broken", with word of it to <see cref="FunHelper.ExceptionHander"/>, and the downloader
+    /// starts with no task and an empty cache.
     /// </remarks>
     public HttpDownloader(string cachePath, int maxWorkTaskCount)
     {
@@ -47,8 +55,7 @@ public partial class HttpDownloader
         if (!File.Exists(TaskListPath))
             return;
 
-        var saved = JsonHelper.DecodeJosn<Dictionary<long, DownloadTask>>(File.ReadAllText(TaskListPath)) ?? [];
-        foreach (var task in saved.Values)
+        foreach (var task in ReadTaskList().Values)
         {
             if (task.state is not (DownloadState.Finish or DownloadState.Cancel))
                 tasks[task.Id] = task;
@@ -140,15 +147,19 @@ public partial class HttpDownloader
     }
 
     /// <summary>Starts waiting tasks, collects ended ones, and reports progress. Call it once a frame.</summary>
+    /// <remarks>
+    /// When the task list can't be written, a task that started in this update fails as if the disk had refused its
+    /// bytes, and the list is written again at the end of the next update.
+    /// </remarks>
     public void Update()
     {
         DeleteWhatEndedWorkersLeft();
-        StartWaitingTasks();
+        var started = StartWaitingTasks();
         CollectEndedTasks();
         foreach (var task in workTasks.ToList())
             FunHelper.SafeInvoke(task.onUpdate, task);
         if (needSaveTask)
-            SaveTask(false);
+            SaveOrFail(started);
     }
 
     private static bool DefaultFailHander(DownloadTask task) => task.RetryTimes < DefaultRetries;
@@ -163,8 +174,10 @@ public partial class HttpDownloader
         return task;
     }
 
-    private void StartWaitingTasks()
+    /// <returns>The tasks started.</returns>
+    private List<DownloadTask> StartWaitingTasks()
     {
+        var started = new List<DownloadTask>();
         for (var i = 0; i < waitTasks.Count && workTasks.Count < maxWorkTaskCount;)
         {
             var task = waitTasks[i];
@@ -185,8 +198,11 @@ public partial class HttpDownloader
             task.LastReceiveTime = WallClock.Now;
             workTasks.Add(task);
             workers[task] = ThreadHelper.Spawn(() => Work(task))!;
+            started.Add(task);
             needSaveTask = true;
         }
+
+        return started;
     }
 
     private void CollectEndedTasks()
@@ -216,7 +232,7 @@ public partial class HttpDownloader
                 FunHelper.SafeInvoke(task.onFinish, task);
                 break;
             case DownloadState.Error:
-                if (FunHelper.SafeInvoke(task.onFail ?? defaultFialHander, task, false))
+                if (FunHelper.SafeInvoke(task.onFail ?? defaultFialHander, task, false) && !task.FailedForGood)
                 {
                     task.RetryTimes++;
                     task.ChangeState(DownloadState.Waiting);

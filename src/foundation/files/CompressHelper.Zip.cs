@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using ICSharpCode.SharpZipLib.Checksum;
 using ICSharpCode.SharpZipLib.Zip;
 
@@ -12,7 +11,6 @@ public static partial class CompressHelper
     private const int DefaultLevel = 6;
     private const int ExtractStep = 2048;
     private const int PackStep = 4096;
-    private const string TemporarySuffix = ".unzipping";
 
     /// <summary>An archive with one entry, under the traditional ZIP password scheme if there is a password.</summary>
     [return: NotNullIfNotNull(nameof(data))]
@@ -70,61 +68,6 @@ public static partial class CompressHelper
         }
     }
 
-    /// <summary>
-    /// Extracts an archive, replacing files that exist. Every entry is first written beside its target and checked;
-    /// only when all of them are sound do they replace the targets, so that a failure changes no file and leaves
-    /// nothing new behind.
-    /// </summary>
-    /// <param name="targetDir">When empty, a folder beside the archive and named after it.</param>
-    /// <exception cref="ZipException">
-    /// The password is wrong, an entry is damaged, or its name leads out of the target.
-    /// </exception>
-    public static void ZipDeCommpressFile(string zipFile, string? targetDir = null, string? passWord = null)
-    {
-        if (!File.Exists(zipFile))
-            throw new FileNotFoundException(zipFile, zipFile);
-
-        var target = FileHelper.GetCommonPath(targetDir.IsEmpty() ? Path.ChangeExtension(zipFile, null) : targetDir);
-        var createdFolders = new List<string>();
-        var extracted = new List<(string Temporary, string File)>();
-        try
-        {
-            CreateFolder(target, createdFolders);
-            using var archive = new FileStream(zipFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            using var zip = new ZipFile(archive) { Password = passWord };
-            var entries = zip.Cast<ZipEntry>().Select(entry => (Entry: entry, File: Resolve(target, entry))).ToList();
-            var files = entries.Select(pair => pair.File).ToHashSet(StringComparer.Ordinal);
-            foreach (var (entry, file) in entries)
-            {
-                if (entry.IsDirectory)
-                {
-                    CreateFolder(file, createdFolders);
-                    continue;
-                }
-
-                if (Directory.Exists(file))
-                    throw new ZipException($"The entry '{entry.Name}' would replace a folder.");
-
-                CreateFolder(Path.GetDirectoryName(file)!, createdFolders);
-                var temporary = FreeNameBeside(file, files);
-                Extract(zip, entry, () =>
-                {
-                    var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write);
-                    extracted.Add((temporary, file));
-                    return stream;
-                });
-            }
-        }
-        catch
-        {
-            Undo(extracted.Select(pair => pair.Temporary), createdFolders);
-            throw;
-        }
-
-        foreach (var (temporary, file) in extracted)
-            File.Move(temporary, file, overwrite: true);
-    }
-
     private static void AddEntry(ZipOutputStream zip, string name, Stream content, int level)
     {
         zip.SetLevel(level);
@@ -178,48 +121,4 @@ public static partial class CompressHelper
             ? $"The entry '{entry.Name}' can't be read: the password is wrong, or the archive is damaged."
             : $"The entry '{entry.Name}' is damaged.",
         failure);
-
-    private static string Resolve(string target, ZipEntry entry) =>
-        FileHelper.TryResolveInside(target, entry.Name, out var file)
-            ? file
-            : throw new ZipException($"The entry '{entry.Name}' lies outside the target folder.");
-
-    /// <summary>Creates a folder and those above it that are missing, noting each, the outermost first.</summary>
-    private static void CreateFolder(string folder, List<string> created)
-    {
-        var missing = new Stack<string>();
-        for (var path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-             !Directory.Exists(path);
-             path = Path.GetDirectoryName(path)!)
-        {
-            missing.Push(path);
-        }
-
-        while (missing.TryPop(out var path))
-        {
-            Directory.CreateDirectory(path);
-            created.Add(path);
-        }
-    }
-
-    /// <summary>A name beside the file that nothing uses and no entry will take.</summary>
-    private static string FreeNameBeside(string file, HashSet<string> taken)
-    {
-        var name = file + TemporarySuffix;
-        for (var n = 1; taken.Contains(name) || Path.Exists(name); n++)
-            name = file + TemporarySuffix + n.ToString(CultureInfo.InvariantCulture);
-        taken.Add(name);
-        return name;
-    }
-
-    private static void Undo(IEnumerable<string> temporaries, List<string> createdFolders)
-    {
-        foreach (var temporary in temporaries)
-            File.Delete(temporary);
-        for (var i = createdFolders.Count - 1; i >= 0; i--)
-        {
-            if (Directory.Exists(createdFolders[i]) && !Directory.EnumerateFileSystemEntries(createdFolders[i]).Any())
-                Directory.Delete(createdFolders[i]);
-        }
-    }
 }

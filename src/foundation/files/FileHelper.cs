@@ -16,6 +16,9 @@ public static class FileHelper
     internal const int FileType = 1;
     internal const int FolderType = 2;
 
+    // As many as the system itself follows in one path.
+    private const int MaxLinksFollowed = 40;
+
     /// <summary>The path with forward slashes only.</summary>
     public static string GetCommonPath(string path) => path.Replace('\\', '/');
 
@@ -103,6 +106,48 @@ public static class FileHelper
             fullPath = resolved;
         return fullPath is not null;
     }
+
+    /// <summary>
+    /// The full path with every symbolic link in it followed, as the system follows them; a part that does not exist
+    /// stays as written.
+    /// </summary>
+    /// <exception cref="IOException">The links lead round in a circle, or through too many others.</exception>
+    internal static string FollowLinks(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var resolved = Path.GetPathRoot(full)!;
+        var rest = new Stack<string>(Parts(full[resolved.Length..]).Reverse());
+        var followed = 0;
+        while (rest.TryPop(out var part))
+        {
+            if (part == ".")
+                continue;
+            if (part == "..")
+            {
+                resolved = Path.GetDirectoryName(resolved) ?? resolved;
+                continue;
+            }
+
+            var next = Path.Join(resolved, part);
+            if (new FileInfo(next).LinkTarget is not { } link)
+            {
+                resolved = next;
+                continue;
+            }
+
+            if (++followed > MaxLinksFollowed)
+                throw new IOException($"Too many symbolic links in '{path}'.");
+            foreach (var linked in Parts(link).Reverse())
+                rest.Push(linked);
+            if (Path.IsPathRooted(link))
+                resolved = Path.GetPathRoot(link)!;
+        }
+
+        return resolved;
+    }
+
+    private static IEnumerable<string> Parts(string path) =>
+        path.Split(['/', Path.DirectorySeparatorChar], StringSplitOptions.RemoveEmptyEntries);
 
     // With the separator at its end, "Res" is no prefix of its sibling "Res2".
     private static string FolderPrefix(string dir)

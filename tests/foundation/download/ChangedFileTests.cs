@@ -25,6 +25,7 @@ public sealed class ChangedFileTests : IDisposable
         { "longer", false, false, true, 120_000 },
         { "shorter", false, false, true, 80_000 },
         { "cut-below", false, false, true, 10_000 },
+        { "same-length", false, false, true, 100_000 },     // only the byte fetched again tells
     };
 
     [Theory]

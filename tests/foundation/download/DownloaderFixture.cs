@@ -8,11 +8,14 @@ public sealed class DownloaderFixture : IDisposable
     private const int MaxFrames = 20000;
 
     private readonly TempFolder folder = new();
+    private readonly string? cachePath;
     private int updateThread = -1;
 
-    public DownloaderFixture(int maxWorkTaskCount = 5)
+    /// <param name="cachePath">The cache folder; by default one in the fixture's own folder.</param>
+    public DownloaderFixture(int maxWorkTaskCount = 5, string? cachePath = null)
     {
         MaxWorkTaskCount = maxWorkTaskCount;
+        this.cachePath = cachePath;
         Downloader = new HttpDownloader(CachePath, maxWorkTaskCount);
     }
 
@@ -20,7 +23,9 @@ public sealed class DownloaderFixture : IDisposable
 
     public HttpDownloader Downloader { get; private set; }
 
-    public string CachePath => folder["cache/"];
+    public string CachePath => cachePath ?? folder["cache/"];
+
+    public string TaskList => Path.Combine(CachePath, "downlaodTask.Json");
 
     public string SaveDir => folder["save/"];
 
@@ -73,6 +78,19 @@ public sealed class DownloaderFixture : IDisposable
         }
 
         throw new Xunit.Sdk.XunitException($"The condition did not hold within {MaxFrames} frames.");
+    }
+
+    /// <summary>Waits, with no update, until the condition holds; fails after a bounded number of looks.</summary>
+    public async Task WaitWithoutUpdates(Func<bool> condition)
+    {
+        for (var looks = 1; looks <= MaxFrames; looks++)
+        {
+            if (condition())
+                return;
+            await Task.Delay(1);
+        }
+
+        throw new Xunit.Sdk.XunitException($"The condition did not hold within {MaxFrames} looks.");
     }
 
     public void Dispose() => folder.Dispose();

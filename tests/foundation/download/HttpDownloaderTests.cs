@@ -91,44 +91,71 @@ public sealed class HttpDownloaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task A_partial_file_resumes_from_its_last_byte(bool honourRanges)
+    [InlineData(true, false, "bytes=999-")]
+    [InlineData(false, false, "bytes=999-")]           // the whole file replaces the part
+    [InlineData(true, true, "bytes=999-", null)]       // the byte fetched again differs: the file changed
+    [InlineData(false, true, "bytes=999-")]
+    public async Task A_partial_file_resumes_from_its_last_byte(
+        bool honourRanges, bool lastByteChanged, params string?[] ranges)
     {
         using var server = new LoopbackServer(context => LoopbackServer.Serve(context, Content, honourRanges));
         var url = server.Url("partial.bin");
         Directory.CreateDirectory(fixture.CachePath);
         var cached = Content[..1000].ToArray();
-        cached[^1] ^= 0xFF;    // the byte that is fetched again
+        cached[0] ^= 0xFF;    // shows whether the part was kept
+        if (lastByteChanged)
+            cached[^1] ^= 0xFF;
         File.WriteAllBytes(fixture.CacheFile(url), cached);
 
         var task = fixture.Downloader.Download(url, fixture.SaveDir);
         await fixture.RunUntil(() => task.IsFinish);
 
-        Assert.Equal("bytes=999-", Assert.Single(server.Requests).Range);
-        Assert.Equal(Content, File.ReadAllBytes(fixture.Saved("partial.bin")));
+        Assert.Equal(ranges, server.Requests.Select(request => request.Range));
+        var saved = File.ReadAllBytes(fixture.Saved("partial.bin"));
+        Assert.Equal(honourRanges && !lastByteChanged ? cached[0] : Content[0], saved[0]);
+        Assert.Equal(Content[1..], saved[1..]);
     }
 
-    [Fact]
-    public async Task A_range_answer_is_checked_at_the_start_offered()
+    public static TheoryData<string, int, int, string> Hopeless => new()
+    {
+        // the answer, requests made, what the task says
+        { "missing", 404, 1, "has no" },
+        { "gone", 410, 1, "has no" },
+        { "range-refused", 416, 2, "refuses the range" },      // asked for the rest, then for the whole
+        { "range-moved", 206, 1, "another range" },           // the range begins elsewhere than asked
+    };
+
+    [Theory]
+    [MemberData(nameof(Hopeless))]
+    public async Task A_failure_that_no_retry_mends_is_given_up_at_once(
+        string name, int status, int requests, string said)
     {
         using var server = new LoopbackServer(async context =>
         {
-            context.Response.StatusCode = 206;
-            context.Response.AddHeader("Content-Range", $"bytes 0-9/{Content.Length}");
+            context.Response.StatusCode = status;
+            if (status == 206)
+                context.Response.AddHeader("Content-Range", $"bytes 0-9/{Content.Length}");
             await context.Response.OutputStream.WriteAsync(Content.AsMemory(0, 10));
             context.Response.Close();
         });
-        var url = server.Url("wrong-range.bin");
+        var url = server.Url(name);
         Directory.CreateDirectory(fixture.CachePath);
         File.WriteAllBytes(fixture.CacheFile(url), Content[..1000]);
+        var asked = 0;
+        // A rule that would try again: it hears of the failure all the same.
+        fixture.Downloader.defaultFialHander = task =>
+        {
+            asked++;
+            return task.RetryTimes < 3;
+        };
 
         var task = fixture.Downloader.Download(url, fixture.SaveDir);
-        task.onFail = _ => false;
         await fixture.RunUntil(() => fixture.Downloader.GetNoFinishTask().Count == 0);
 
-        Assert.Contains("another range", task.ErrorInfo);
-        Assert.False(File.Exists(fixture.Saved("wrong-range.bin")));
+        Assert.Equal((requests, 1, 0), (server.Requests.Count, asked, task.RetryTimes));
+        Assert.Equal(DownloadState.Error, StateOf(task));
+        Assert.Contains(said, task.ErrorInfo);
+        Assert.False(File.Exists(fixture.Saved(name)));
         Assert.False(File.Exists(fixture.CacheFile(url)));
     }
 
@@ -181,11 +208,10 @@ public sealed class HttpDownloaderTests : IDisposable
         var task = name is null
             ? fixture.Downloader.Download([server.Url("first.bin"), server.Url(path)], fixture.SaveDir)
             : fixture.Downloader.Download(server.Url(path), fixture.SaveDir, name);
-        task.onFail = _ => false;
 
         await fixture.RunUntil(() => fixture.Downloader.GetNoFinishTask().Count == 0);
 
-        Assert.Equal(DownloadState.Error, StateOf(task));
+        Assert.Equal((DownloadState.Error, 0), (StateOf(task), task.RetryTimes));
         Assert.Empty(server.Requests);
         Assert.False(Directory.Exists(fixture.SaveDir));
         Assert.False(File.Exists("/tmp/absolute-escape.bin"));
@@ -237,8 +263,7 @@ public sealed class HttpDownloaderTests : IDisposable
 
         task.Stop();
         gate.Release();
-        var list = Path.Combine(fixture.CachePath, "downlaodTask.Json");
-        await fixture.RunUntil(() => File.ReadAllText(list).Contains("\"state\":4"));
+        await fixture.RunUntil(() => File.ReadAllText(fixture.TaskList).Contains("\"state\":4"));
         await fixture.RunUntil(() => IsClosed(fixture.CacheFile(url)));
         var cached = new FileInfo(fixture.CacheFile(url)).Length;
         Assert.InRange(cached, 40_000, Content.Length - 1);
@@ -251,6 +276,25 @@ public sealed class HttpDownloaderTests : IDisposable
         Assert.Equal($"bytes={cached - 1}-", server.Requests.Last().Range);
         Assert.Equal(Content, File.ReadAllBytes(fixture.Saved("big.bin")));
         Assert.Empty(fixture.StrayCallbacks);
+    }
+
+    [SkippableFact]
+    public async Task A_full_disk_fails_the_task_whose_start_the_list_can_not_keep()
+    {
+        using var disk = FullDisk.Mount();
+        using var full = new DownloaderFixture(cachePath: disk["cache/"]);
+        using var server = new LoopbackServer(context => LoopbackServer.Serve(context, Content));
+        var task = full.Downloader.Download(server.Url("full.bin"), fixture.SaveDir);
+
+        await full.RunUntil(() => full.Downloader.GetNoFinishTask().Count == 0);
+
+        Assert.Equal((DownloadState.Error, 3), (StateOf(task), task.RetryTimes));
+        Assert.Contains("No space left", task.ErrorInfo);
+        Assert.False(File.Exists(fixture.Saved("full.bin")));
+        disk.Empty();
+        full.Frame();
+        Assert.Equal("{}", File.ReadAllText(full.TaskList));
+        Assert.Equal(["downlaodTask.Json"], Directory.GetFileSystemEntries(full.CachePath).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -457,7 +501,22 @@ public sealed class HttpDownloaderTests : IDisposable
     public async Task CleranTask_cancels_and_forgets_everything()
     {
         using var gate = new SemaphoreSlim(0);
-        using var server = ServedAfter(gate);
+        var hungUp = 0;
+        // Each answer begins only once the tasks are cleared, and never ends: the server sees its worker hang up.
+        using var server = new LoopbackServer(async context =>
+        {
+            await gate.WaitAsync();
+            context.Response.ContentLength64 = 1L << 40;
+            try
+            {
+                while (true)
+                    await context.Response.OutputStream.WriteAsync(Content);
+            }
+            finally
+            {
+                Interlocked.Increment(ref hungUp);
+            }
+        });
         var running = fixture.Downloader.Download(server.Url("r.bin"), fixture.SaveDir);
         var waiting = fixture.Downloader.Download(server.Url("w.bin"), fixture.SaveDir);
         fixture.Frame();
@@ -469,6 +528,8 @@ public sealed class HttpDownloaderTests : IDisposable
         Assert.Equal(DownloadState.Cancel, StateOf(waiting));
         Assert.Empty(fixture.Downloader.GetNoFinishTask());
         Assert.Null(fixture.Downloader.ContiuneTask());
+        // With no update after it: what a worker does once its task is cleared stays on the disk.
+        await fixture.WaitWithoutUpdates(() => Volatile.Read(ref hungUp) == 2);
         Assert.Empty(Directory.GetFileSystemEntries(fixture.CachePath));
     }
 }

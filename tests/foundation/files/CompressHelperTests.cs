@@ -219,16 +219,109 @@ public class CompressHelperTests
         Assert.Equal(before, Snapshot(folder["out"]));
     }
 
-    [Fact]
-    public void An_entry_in_the_place_of_a_folder_changes_nothing()
+    [Theory]
+    [InlineData("b", "b/inside.txt")]    // a file in the place of a folder
+    [InlineData("b/c.txt", "b")]         // a folder in the place of a file
+    public void An_entry_that_the_target_can_not_take_changes_nothing(string entry, string existing)
     {
         using var folder = new TempFolder();
-        File.WriteAllBytes(folder["pack.zip"], Archive(9, ("a.txt", "new a"u8.ToArray()), ("b", "new b"u8.ToArray())));
-        var before = Existing(folder, "out", ("a.txt", "precious"), ("b/inside.txt", "kept"));
+        File.WriteAllBytes(folder["pack.zip"], Archive(9, ("a.txt", "new a"u8.ToArray()), (entry, "new"u8.ToArray())));
+        var before = Existing(folder, "out", ("a.txt", "precious"), (existing, "kept"));
 
         Assert.Throws<ZipException>(() => CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"]));
 
         Assert.Equal(before, Snapshot(folder["out"]));
+    }
+
+    [Theory]
+    [InlineData("a.txt", "x", "x/y")]
+    [InlineData("a.txt", "x/y", "x")]
+    [InlineData("x/y", "x", "a.txt")]
+    public void A_name_that_is_both_a_file_and_a_folder_changes_nothing(params string[] names)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder["pack.zip"], Stored(names));
+        var before = Existing(folder, "out", ("a.txt", "precious"));
+
+        var failure = Assert.Throws<ZipException>(
+            () => CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"]));
+
+        Assert.Contains("'x'", failure.Message);
+        Assert.Equal(before, Snapshot(folder["out"]));
+        Assert.Throws<ZipException>(() => CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["new"]));
+        Assert.False(Directory.Exists(folder["new"]));
+    }
+
+    [Theory]
+    [InlineData("outside")]        // leads to a folder beside the target
+    [InlineData("../outside")]
+    [InlineData("inner/../../outside")]
+    public void An_entry_through_a_link_that_leads_out_is_refused(string link)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["outside"]);
+        Directory.CreateDirectory(folder["out/inner"]);
+        var target = link == "outside" ? folder["outside"] : link;
+        Directory.CreateSymbolicLink(folder["out/link"], target);
+        File.WriteAllBytes(folder["pack.zip"], Stored("a.txt", "link/evil.txt"));
+        var before = Existing(folder, "out", ("a.txt", "precious"));
+
+        var failure = Assert.Throws<ZipException>(
+            () => CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"]));
+
+        Assert.Contains("outside the target", failure.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(folder["outside"]));
+        Assert.Equal(before, Snapshot(folder["out"]));
+        File.WriteAllBytes(folder["deep.zip"], Stored("link/new/evil.txt"));
+        Assert.Throws<ZipException>(() => CompressHelper.ZipDeCommpressFile(folder["deep.zip"], folder["out"]));
+        Assert.Empty(Directory.GetFileSystemEntries(folder["outside"]));
+    }
+
+    [Fact]
+    public void A_link_that_stays_inside_the_target_is_followed()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["out/real/deeper"]);
+        Directory.CreateSymbolicLink(folder["out/near"], "real");
+        Directory.CreateSymbolicLink(folder["out/real/up"], "../real/deeper");
+        File.WriteAllBytes(folder["pack.zip"], Stored("near/a.txt", "near/up/b.txt"));
+
+        CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"]);
+
+        Assert.Equal("new near/a.txt", File.ReadAllText(folder["out/real/a.txt"]));
+        Assert.Equal("new near/up/b.txt", File.ReadAllText(folder["out/real/deeper/b.txt"]));
+    }
+
+    [SkippableFact]
+    public void A_move_that_fails_puts_back_every_file_already_replaced()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder["pack.zip"], Stored("a.txt", "new/c.txt", "b.txt"));
+        var before = Existing(folder, "out", ("a.txt", "precious"), ("b.txt", "kept"));
+        // A file that even its owner can't rename: replacing it is the move that fails.
+        using var pinned = Immutable.Pin(folder["out/b.txt"]);
+
+        // No refusal of the archive: the disk's own error.
+        Assert.Throws<UnauthorizedAccessException>(
+            () => CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"]));
+
+        Assert.Equal(before, Snapshot(folder["out"]));
+    }
+
+    /// <summary>An archive of stored entries, each holding "new" and its name, as Python's zipfile makes them.</summary>
+    private static byte[] Stored(params string[] names)
+    {
+        using var archive = new MemoryStream();
+        using (var zip = new ZipArchive(archive, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var name in names)
+            {
+                using var entry = zip.CreateEntry(name, CompressionLevel.NoCompression).Open();
+                entry.Write(System.Text.Encoding.UTF8.GetBytes("new " + name));
+            }
+        }
+
+        return archive.ToArray();
     }
 
     /// <summary>An archive of the entries in the order given.</summary>

@@ -1,0 +1,210 @@
+using System.Globalization;
+using ICSharpCode.SharpZipLib.Zip;
+
+namespace ClientServerLib;
+
+public static partial class CompressHelper
+{
+    private const string TemporarySuffix = ".unzipping";
+
+    /// <summary>
+    /// Extracts an archive, replacing files that exist. The names are checked against each other and against the
+    /// target before anything is written; every entry is then written beside its target and checked; only when all of
+    /// them are sound do they replace the targets, all or none, so that a failure changes no file and leaves nothing
+    /// new behind.
+    /// </summary>
+    /// <param name="targetDir">When empty, a folder beside the archive and named after it.</param>
+    /// <exception cref="ZipException">
+    /// The password is wrong, an entry is damaged, its name leads out of the target (also through a symbolic link
+    /// that is there already), or a name is both a file and a folder, in the archive or against the target.
+    /// </exception>
+    public static void ZipDeCommpressFile(string zipFile, string? targetDir = null, string? passWord = null)
+    {
+        if (!File.Exists(zipFile))
+            throw new FileNotFoundException(zipFile, zipFile);
+
+        var target = FileHelper.GetCommonPath(targetDir.IsEmpty() ? Path.ChangeExtension(zipFile, null) : targetDir);
+        var createdFolders = new List<string>();
+        var extracted = new List<(string Temporary, string File)>();
+        try
+        {
+            CreateFolder(target, createdFolders);
+            using var archive = new FileStream(zipFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var zip = new ZipFile(archive) { Password = passWord };
+            var plan = Plan(target, zip);
+            var taken = plan.Select(pair => pair.File).ToHashSet(StringComparer.Ordinal);
+            foreach (var (entry, file) in plan)
+            {
+                if (entry.IsDirectory)
+                {
+                    CreateFolder(file, createdFolders);
+                    continue;
+                }
+
+                CreateFolder(Path.GetDirectoryName(file)!, createdFolders);
+                var temporary = FreeNameBeside(file, taken);
+                Extract(zip, entry, () =>
+                {
+                    var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write);
+                    extracted.Add((temporary, file));
+                    return stream;
+                });
+            }
+
+            ReplaceAll(extracted, taken);
+        }
+        catch
+        {
+            Undo(extracted.Select(pair => pair.Temporary), createdFolders);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Where each entry goes. Refuses an archive whose names lead out of the target, or that the target's files and
+    /// folders can't take as they are.
+    /// </summary>
+    private static List<(ZipEntry Entry, string File)> Plan(string target, ZipFile zip)
+    {
+        var plan = zip.Cast<ZipEntry>()
+            .Select(entry => (Entry: entry, File: Path.TrimEndingDirectorySeparator(Resolve(target, entry))))
+            .ToList();
+        var top = Path.TrimEndingDirectorySeparator(Path.GetFullPath(target));
+
+        // Every folder that an entry needs, with the first entry that needs it.
+        var folders = new Dictionary<string, ZipEntry>(StringComparer.Ordinal);
+        foreach (var (entry, file) in plan)
+        {
+            for (var folder = entry.IsDirectory ? file : Path.GetDirectoryName(file)!;
+                 folder.Length > top.Length;
+                 folder = Path.GetDirectoryName(folder)!)
+            {
+                folders.TryAdd(folder, entry);
+            }
+        }
+
+        foreach (var (entry, file) in plan.Where(pair => !pair.Entry.IsDirectory))
+        {
+            if (folders.ContainsKey(file))
+                throw new ZipException($"The name '{entry.Name}' is both a file and a folder in the archive.");
+            if (Directory.Exists(file))
+                throw new ZipException($"The entry '{entry.Name}' would replace a folder.");
+        }
+
+        var realTop = FileHelper.FollowLinks(top);
+        foreach (var (folder, entry) in folders)
+        {
+            if (File.Exists(folder))
+                throw new ZipException($"The entry '{entry.Name}' needs a folder where a file is.");
+            // A symbolic link that is there already may lead elsewhere, however plain the name.
+            if (!IsWithin(FileHelper.FollowLinks(folder), realTop))
+                throw Outside(entry);
+        }
+
+        return plan;
+    }
+
+    /// <summary>
+    /// Moves every extracted file over its target. When one move fails, every file already replaced is put back and
+    /// every new one taken away before the failure goes on to the caller.
+    /// </summary>
+    private static void ReplaceAll(List<(string Temporary, string File)> extracted, HashSet<string> taken)
+    {
+        var placed = new List<(string File, string? Old, bool Moved)>();
+        try
+        {
+            // Each move is one rename within a folder, which happens whole or not at all; a move that refuses to
+            // replace has the platform link and unlink instead, and may leave both names behind when it fails.
+            foreach (var (temporary, file) in extracted)
+            {
+                var old = Occupied(file) ? FreeNameBeside(file, taken) : null;
+                if (old is not null)
+                    File.Move(file, old, overwrite: true);
+                placed.Add((file, old, false));
+                File.Move(temporary, file, overwrite: true);
+                placed[^1] = (file, old, true);
+            }
+        }
+        catch
+        {
+            for (var i = placed.Count - 1; i >= 0; i--)
+                PutBack(placed[i]);
+            throw;
+        }
+
+        foreach (var (_, old, _) in placed)
+        {
+            if (old is not null)
+                File.Delete(old);
+        }
+    }
+
+    // A file that can't be put back stays under the name it was moved to, so that nothing is lost.
+    private static void PutBack((string File, string? Old, bool Moved) placed)
+    {
+        try
+        {
+            if (placed.Moved && placed.Old is null)
+                File.Delete(placed.File);
+            else if (placed.Old is not null)
+                File.Move(placed.Old, placed.File, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static string Resolve(string target, ZipEntry entry) =>
+        FileHelper.TryResolveInside(target, entry.Name, out var file) ? file : throw Outside(entry);
+
+    private static ZipException Outside(ZipEntry entry) =>
+        new($"The entry '{entry.Name}' lies outside the target folder.");
+
+    private static bool IsWithin(string path, string folder) =>
+        path == folder
+        || path.StartsWith(
+            Path.EndsInDirectorySeparator(folder) ? folder : folder + Path.DirectorySeparatorChar,
+            StringComparison.Ordinal);
+
+    /// <summary>Creates a folder and those above it that are missing, noting each, the outermost first.</summary>
+    private static void CreateFolder(string folder, List<string> created)
+    {
+        var missing = new Stack<string>();
+        for (var path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+             !Directory.Exists(path);
+             path = Path.GetDirectoryName(path)!)
+        {
+            missing.Push(path);
+        }
+
+        while (missing.TryPop(out var path))
+        {
+            Directory.CreateDirectory(path);
+            created.Add(path);
+        }
+    }
+
+    /// <summary>A name beside the file that nothing uses and no entry will take.</summary>
+    private static string FreeNameBeside(string file, HashSet<string> taken)
+    {
+        var name = file + TemporarySuffix;
+        for (var n = 1; taken.Contains(name) || Occupied(name); n++)
+            name = file + TemporarySuffix + n.ToString(CultureInfo.InvariantCulture);
+        taken.Add(name);
+        return name;
+    }
+
+    // A symbolic link counts, also one that leads nowhere.
+    private static bool Occupied(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    private static void Undo(IEnumerable<string> temporaries, List<string> createdFolders)
+    {
+        foreach (var temporary in temporaries)
+            File.Delete(temporary);
+        for (var i = createdFolders.Count - 1; i >= 0; i--)
+        {
+            if (Directory.Exists(createdFolders[i]) && !Directory.EnumerateFileSystemEntries(createdFolders[i]).Any())
+                Directory.Delete(createdFolders[i]);
+        }
+    }
+}
