@@ -13,6 +13,9 @@ internal sealed partial class WindowPicture
     private const int ZPixmap = 2;
     private const ulong AllPlanes = ulong.MaxValue;
 
+    // The bits of a pixel that the display shows; the highest byte is not part of a 24-bit window's picture.
+    private const uint Rgb = 0x00FFFFFF;
+
     private readonly uint[] pixels;
 
     // Xlib ends the process on a protocol error unless a handler takes it; a window that can't be read is retried.
@@ -73,6 +76,29 @@ internal sealed partial class WindowPicture
     {
         var pixel = pixels[(y * Width) + x];
         return ((byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel);
+    }
+
+    /// <summary>The points where another picture of the same size shows another colour, row by row.</summary>
+    /// <param name="leftOut">Areas, in window pixels, whose points are not compared.</param>
+    public List<(int X, int Y)> Differences(WindowPicture other, IReadOnlyList<SKRectI> leftOut)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        var found = new List<(int X, int Y)>();
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (x, y) = (i % Width, i / Width);
+            if (((pixels[i] ^ other.pixels[i]) & Rgb) != 0 && !leftOut.Any(area => area.Contains(x, y)))
+                found.Add((x, y));
+        }
+
+        return found;
+    }
+
+    /// <summary>Whether any point shows a colour.</summary>
+    public bool Shows((byte R, byte G, byte B) colour)
+    {
+        var wanted = ((uint)colour.R << 16) | ((uint)colour.G << 8) | colour.B;
+        return pixels.Any(pixel => (pixel & Rgb) == wanted);
     }
 
     /// <summary>Writes the picture as a PNG file.</summary>
