@@ -19,25 +19,28 @@ public sealed class ShownPictureTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [SkippableTheory]
-    [InlineData("cpu")]
-    [InlineData("gl")]
-    public async Task After_fading_popups_a_bonus_flight_and_a_deal_the_window_shows_the_whole_picture(string renderer)
+    [InlineData("cpu", DisplayServer.TrueColour)]
+    [InlineData("gl", DisplayServer.TrueColour)]
+    [InlineData("cpu", 16)]  // Skia can't draw on such a window's pixels: the picture reaches them through a copy
+    public async Task After_fading_popups_a_bonus_flight_and_a_deal_the_window_shows_the_whole_picture(
+        string renderer, int depth)
     {
-        using var display = await DisplayServer.Start();
+        using var display = await DisplayServer.Start(depth);
         using var run = SpadesRun.Start(display.Name, "--data-dir", folder["data"], "--renderer", renderer);
         await run.WaitForLine($"drawn by {renderer}");
         var window = await GameWindow.Find(display);
+        var name = $"{renderer}-{depth}";
 
         // The consent fades out, and the daily bonus fades in over the map.
         var consent = await window.WaitUntil("the consent", Places.ConsentIsShown);
         await window.Click(consent, Places.Accept.X, Places.Accept.Y);
         var bonus = await window.WaitUntil("the daily bonus", picture => IsGold(picture, Places.Claim));
-        await ShowsTheWholePicture(display, window, $"{renderer}-1-daily-bonus", Places.GiftCountdown);
+        await ShowsTheWholePicture(display, window, $"{name}-1-daily-bonus", Places.GiftCountdown);
 
         // The popup fades out while the bonus's coins and its "+300" fly to the purse.
         await window.Click(bonus, Places.Claim.X, Places.Claim.Y);
         var map = await window.WaitUntil("the map without a popup", picture => IsGold(picture, Places.FirstPlay));
-        await ShowsTheWholePicture(display, window, $"{renderer}-2-map", Places.GiftCountdown);
+        await ShowsTheWholePicture(display, window, $"{name}-2-map", Places.GiftCountdown);
 
         // The cards fly from the dealer to the seats, and the bids open over the hand.
         await window.Click(map, Places.FirstPlay.X, Places.FirstPlay.Y);
@@ -45,7 +48,7 @@ public sealed class ShownPictureTests : IDisposable
             Colours.IsCream(GameWindow.At(picture, Places.BidThree.X, Places.BidThree.Y))
             && Colours.IsCream(GameWindow.At(picture, Places.BidThirteen.X, Places.BidThirteen.Y))
             && Enumerable.Range(0, HandSize).All(card => IsCardUp(picture, card)));
-        await ShowsTheWholePicture(display, window, $"{renderer}-3-bids", Places.BidTimer);
+        await ShowsTheWholePicture(display, window, $"{name}-3-bids", Places.BidTimer);
 
         run.Signal(SpadesRun.SigTerm);
         Assert.Equal(0, await run.WaitForExit());

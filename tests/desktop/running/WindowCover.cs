@@ -14,6 +14,7 @@ internal sealed partial class WindowCover : IDisposable
 
     private const string X11 = "libX11.so.6";
     private const int FirstScreen = 0;
+    private const int HighColour = 16;
 
     private readonly nint connection;
     private readonly nuint cover;
@@ -29,7 +30,10 @@ internal sealed partial class WindowCover : IDisposable
     {
         var connection = XOpenDisplay(display.Name);
         Assert.True(connection != 0, $"The display {display.Name} can't be opened.");
-        var pixel = ((uint)Colour.R << 16) | ((uint)Colour.G << 8) | Colour.B;
+        // The colour as a pixel of the display's depth: 24 bits, or 5, 6 and 5 of 16.
+        var pixel = XDefaultDepth(connection, FirstScreen) == HighColour
+            ? ((uint)(Colour.R >> 3) << 11) | ((uint)(Colour.G >> 2) << 5) | (uint)(Colour.B >> 3)
+            : ((uint)Colour.R << 16) | ((uint)Colour.G << 8) | Colour.B;
         var (width, height) = (XDisplayWidth(connection, FirstScreen), XDisplayHeight(connection, FirstScreen));
         var cover = XCreateSimpleWindow(
             connection, XDefaultRootWindow(connection), 0, 0, (uint)width, (uint)height, 0, 0, pixel);
@@ -54,6 +58,9 @@ internal sealed partial class WindowCover : IDisposable
 
     [LibraryImport(X11)]
     private static partial nuint XDefaultRootWindow(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultDepth(nint display, int screen);
 
     [LibraryImport(X11)]
     private static partial int XDisplayWidth(nint display, int screen);

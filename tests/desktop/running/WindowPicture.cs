@@ -49,12 +49,16 @@ internal sealed partial class WindowPicture
 
             try
             {
-                Assert.Equal(32, image->BitsPerPixel);
+                Assert.Contains(image->BitsPerPixel, new[] { 16, 32 });
                 var pixels = new uint[width * height];
                 for (var y = 0; y < height; y++)
                 {
-                    var row = new ReadOnlySpan<uint>(image->Data + (y * image->BytesPerLine), (int)width);
-                    row.CopyTo(pixels.AsSpan(y * (int)width));
+                    var start = image->Data + (y * image->BytesPerLine);
+                    var into = pixels.AsSpan(y * (int)width, (int)width);
+                    if (image->BitsPerPixel == 32)
+                        new ReadOnlySpan<uint>(start, (int)width).CopyTo(into);
+                    else
+                        FromHighColour(new ReadOnlySpan<ushort>(start, (int)width), into);
                 }
 
                 return new WindowPicture((int)width, (int)height, pixels);
@@ -111,6 +115,16 @@ internal sealed partial class WindowPicture
 
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    // Five bits of red, six of green and five of blue, each widened to eight as the display shows them.
+    private static void FromHighColour(ReadOnlySpan<ushort> row, Span<uint> into)
+    {
+        for (var x = 0; x < row.Length; x++)
+        {
+            var (r, g, b) = ((uint)(row[x] >> 11) & 0x1F, (uint)(row[x] >> 5) & 0x3F, (uint)row[x] & 0x1F);
+            into[x] = (((r << 3) | (r >> 2)) << 16) | (((g << 2) | (g >> 4)) << 8) | (b << 3) | (b >> 2);
+        }
     }
 
     [StructLayout(LayoutKind.Sequential)]
