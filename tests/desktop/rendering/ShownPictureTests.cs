@@ -19,8 +19,8 @@ public sealed class ShownPictureTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [SkippableTheory]
-    [InlineData("cpu", DisplayServer.TrueColour)]
-    [InlineData("gl", DisplayServer.TrueColour)]
+    [InlineData("cpu", DisplayServer.DefaultDepth)]
+    [InlineData("gl", DisplayServer.DefaultDepth)]
     [InlineData("cpu", 16)]  // Skia can't draw on such a window's pixels: the picture reaches them through a copy
     public async Task After_fading_popups_a_bonus_flight_and_a_deal_the_window_shows_the_whole_picture(
         string renderer, int depth)

@@ -9,7 +9,7 @@ namespace Spades.Desktop.Tests;
 /// </summary>
 internal sealed class DisplayServer : IDisposable
 {
-    public const int TrueColour = 24;
+    public const int DefaultDepth = 24;
 
     private readonly Process server;
 
@@ -23,7 +23,7 @@ internal sealed class DisplayServer : IDisposable
     public string Name { get; }
 
     /// <summary>Starts one of 24-bit colour, or skips the test when it can't be had.</summary>
-    public static Task<DisplayServer> Start() => Start(TrueColour);
+    public static Task<DisplayServer> Start() => Start(DefaultDepth);
 
     /// <summary>Starts one of some bits of colour a pixel, or skips the test when it can't be had.</summary>
     public static async Task<DisplayServer> Start(int depth)
