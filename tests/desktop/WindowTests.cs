@@ -73,8 +73,9 @@ public sealed class WindowTests : IDisposable
         var opener = new LinkOpener(folder.Path);
         var environment = new Dictionary<string, string>(opener.Environment) { ["SDL_AUDIO_DRIVER"] = "dummy" };
         using var run = SpadesRun.Start(display.Name, environment, "--data-dir", DataDir, "--renderer", "cpu");
+        // The device opens once the first frame is shown, so its line may come a little after the window's.
         await run.WaitForLine("Spades is open");
-        Assert.Contains(run.Output, line => line.Contains("Sound plays through dummy", StringComparison.Ordinal));
+        await run.WaitForLine("Sound plays through dummy");
 
         // A press plays the button's sound into the device.
         var window = await GameWindow.Find(display);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Spades.Desktop.Tests;
 
@@ -8,6 +9,8 @@ namespace Spades.Desktop.Tests;
 /// </summary>
 internal sealed class DisplayServer : IDisposable
 {
+    public const int DefaultDepth = 24;
+
     private readonly Process server;
 
     private DisplayServer(Process server, string name)
@@ -19,8 +22,11 @@ internal sealed class DisplayServer : IDisposable
     /// <summary>Such as ":90".</summary>
     public string Name { get; }
 
-    /// <summary>Starts one, or skips the test when it can't be had.</summary>
-    public static async Task<DisplayServer> Start()
+    /// <summary>Starts one of 24-bit colour, or skips the test when it can't be had.</summary>
+    public static Task<DisplayServer> Start() => Start(DefaultDepth);
+
+    /// <summary>Starts one of some bits of colour a pixel, or skips the test when it can't be had.</summary>
+    public static async Task<DisplayServer> Start(int depth)
     {
         var missing = new[] { "Xvfb", "xdotool" }.Where(tool => FindTool(tool) is null).ToList();
         if (missing.Count > 0)
@@ -31,8 +37,8 @@ internal sealed class DisplayServer : IDisposable
         }
 
         // The server picks a free display itself and says which on its standard output.
-        const string Arguments = "-displayfd 1 -screen 0 1600x900x24 -nolisten tcp";
-        var server = Process.Start(new ProcessStartInfo(FindTool("Xvfb")!, Arguments)
+        var arguments = $"-displayfd 1 -screen 0 1600x900x{depth.ToString(CultureInfo.InvariantCulture)} -nolisten tcp";
+        var server = Process.Start(new ProcessStartInfo(FindTool("Xvfb")!, arguments)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using SkiaSharp;
 
 namespace Spades.Desktop.Tests;
 
@@ -15,7 +16,13 @@ internal sealed class GameWindow(DisplayServer display, string id)
 {
     private const float DesignWidth = 1334;
     private const float DesignHeight = 750;
+    private const int EdgeMargin = 3;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // A screen that shows the same for this long holds still: longer than any one frame takes on a busy machine,
+    // even one that draws many sprites for the first time.
+    private static readonly TimeSpan StillFor = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan StillLook = TimeSpan.FromMilliseconds(200);
 
     // Where the pictures of a run go, for a person to look at.
     private static readonly string PictureFolder = Path.Combine(AppContext.BaseDirectory, "screens");
@@ -37,6 +44,14 @@ internal sealed class GameWindow(DisplayServer display, string id)
     {
         var (windowX, windowY) = ToWindow(picture, x, y);
         return picture.At(windowX, windowY);
+    }
+
+    /// <summary>The window's pixels of an area of the design, with a margin for smoothed edges.</summary>
+    public static SKRectI ToWindow(WindowPicture picture, Places.Area area)
+    {
+        var (left, top) = ToWindow(picture, area.X - (area.Width / 2), area.Y + (area.Height / 2));
+        var (right, bottom) = ToWindow(picture, area.X + (area.Width / 2), area.Y - (area.Height / 2));
+        return new SKRectI(left - EdgeMargin, top - EdgeMargin, right + EdgeMargin, bottom + EdgeMargin);
     }
 
     /// <summary>What the window shows now.</summary>
@@ -79,6 +94,34 @@ internal sealed class GameWindow(DisplayServer display, string id)
             await Task.Delay(150);
         }
     }
+
+    /// <summary>
+    /// Waits until the window has shown the same for a second, but in areas of the design that move by themselves
+    /// while the screen waits for the player.
+    /// </summary>
+    /// <returns>The last picture.</returns>
+    public async Task<WindowPicture> WaitUntilStill(string what, IReadOnlyList<Places.Area> moving)
+    {
+        var clock = Stopwatch.StartNew();
+        var first = await Take();
+        var still = Stopwatch.StartNew();
+        while (true)
+        {
+            await Task.Delay(StillLook);
+            var picture = await Take();
+            var leftOut = moving.Select(area => ToWindow(picture, area)).ToList();
+            if (picture.Differences(first, leftOut).Count > 0)
+                (first, still) = (picture, Stopwatch.StartNew());
+            else if (still.Elapsed >= StillFor)
+                return picture;
+
+            if (clock.Elapsed > Patience)
+                Assert.Fail($"{what} never held still; it showed {Save(picture, "failed")}.");
+        }
+    }
+
+    /// <summary>Moves the pointer just off the window's upper left corner, so that nothing on it is hovered.</summary>
+    public Task MovePointerAway() => display.XDoTool("mousemove", "--window", id, "--", "-4", "-4");
 
     /// <summary>Clicks the left button a number of times at once, at a place of the design.</summary>
     public async Task Click(WindowPicture picture, float x, float y, int times = 1)

@@ -49,7 +49,24 @@ internal static class Places
     /// <summary>The message box's Ok: 70 above the lower edge of a 620 x 380 popup at the centre, 260 wide.</summary>
     public static readonly (float X, float Y) NotSavedOk = (0, -120);
 
+    /// <summary>
+    /// The free bonus's countdown on the map, which ticks each second: a 130 x 36 pill 18 above the lower edge of a
+    /// 150 x 150 gift shown at 0.62 of its size, whose centre is 84 in from the left and 170 down from the top, in a
+    /// window of the design's shape.
+    /// </summary>
+    public static readonly Area GiftCountdown =
+        new(-667 + 84, 375 - 170 - (75 * 0.62f) + (18 * 0.62f), 130 * 0.62f, 36 * 0.62f);
+
+    /// <summary>
+    /// The bid's time bar, which runs down while the player thinks: 600 x 14, its lower edge 16 above the lower edge of
+    /// the 700 x 250 selector at (0, 30).
+    /// </summary>
+    public static readonly Area BidTimer = new(0, 30 - 125 + 16 + 7, 600, 14);
+
     /// <summary>Whether the window shows the consent, by its gold button.</summary>
     public static bool ConsentIsShown(WindowPicture picture) =>
         Colours.IsGold(GameWindow.At(picture, Accept.X, Accept.Y));
+
+    /// <summary>A rectangle of the design, by its centre and size.</summary>
+    public readonly record struct Area(float X, float Y, float Width, float Height);
 }

@@ -13,6 +13,9 @@ internal sealed partial class WindowPicture
     private const int ZPixmap = 2;
     private const ulong AllPlanes = ulong.MaxValue;
 
+    // The bits of a pixel that the display shows; the highest byte is not part of a 24-bit window's picture.
+    private const uint Rgb = 0x00FFFFFF;
+
     private readonly uint[] pixels;
 
     // Xlib ends the process on a protocol error unless a handler takes it; a window that can't be read is retried.
@@ -46,12 +49,16 @@ internal sealed partial class WindowPicture
 
             try
             {
-                Assert.Equal(32, image->BitsPerPixel);
+                Assert.Contains(image->BitsPerPixel, new[] { 16, 32 });
                 var pixels = new uint[width * height];
                 for (var y = 0; y < height; y++)
                 {
-                    var row = new ReadOnlySpan<uint>(image->Data + (y * image->BytesPerLine), (int)width);
-                    row.CopyTo(pixels.AsSpan(y * (int)width));
+                    var start = image->Data + (y * image->BytesPerLine);
+                    var into = pixels.AsSpan(y * (int)width, (int)width);
+                    if (image->BitsPerPixel == 32)
+                        new ReadOnlySpan<uint>(start, (int)width).CopyTo(into);
+                    else
+                        FromHighColour(new ReadOnlySpan<ushort>(start, (int)width), into);
                 }
 
                 return new WindowPicture((int)width, (int)height, pixels);
@@ -75,6 +82,29 @@ internal sealed partial class WindowPicture
         return ((byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel);
     }
 
+    /// <summary>The points where another picture of the same size shows another colour, row by row.</summary>
+    /// <param name="leftOut">Areas, in window pixels, whose points are not compared.</param>
+    public List<(int X, int Y)> Differences(WindowPicture other, IReadOnlyList<SKRectI> leftOut)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        var found = new List<(int X, int Y)>();
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (x, y) = (i % Width, i / Width);
+            if (((pixels[i] ^ other.pixels[i]) & Rgb) != 0 && !leftOut.Any(area => area.Contains(x, y)))
+                found.Add((x, y));
+        }
+
+        return found;
+    }
+
+    /// <summary>Whether any point shows a colour.</summary>
+    public bool Shows((byte R, byte G, byte B) colour)
+    {
+        var wanted = ((uint)colour.R << 16) | ((uint)colour.G << 8) | colour.B;
+        return pixels.Any(pixel => (pixel & Rgb) == wanted);
+    }
+
     /// <summary>Writes the picture as a PNG file.</summary>
     public unsafe void Save(string path)
     {
@@ -85,6 +115,16 @@ internal sealed partial class WindowPicture
 
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    // Five bits of red, six of green and five of blue, each widened to eight as the display shows them.
+    private static void FromHighColour(ReadOnlySpan<ushort> row, Span<uint> into)
+    {
+        for (var x = 0; x < row.Length; x++)
+        {
+            var (r, g, b) = ((uint)(row[x] >> 11) & 0x1F, (uint)(row[x] >> 5) & 0x3F, (uint)row[x] & 0x1F);
+            into[x] = (((r << 3) | (r >> 2)) << 16) | (((g << 2) | (g >> 4)) << 8) | (b << 3) | (b >> 2);
+        }
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -147,6 +147,8 @@ public sealed class ChangedPictureTests
             ("a scale", () => turned.LocalScale = new(1.3f, 0.7f, 1)),
             ("a move in a camera's texture", () => offscreenGold.LocalPosition += new Vector3(70, 10, 0)),
             ("a move under a post-process", () => invertedGold.LocalPosition += new Vector3(30, 20, 0)),
+            ("the only graphic under a post-process switched off", () => invertedGold.Active = false),
+            ("the only graphic under a post-process switched on", () => invertedGold.Active = true),
             ("a camera moved", () => eye.LocalPosition += new Vector3(25, 0, 0)),
             ("a resize", () => Stage.Current.Resize(1000, 620)),
         ];
