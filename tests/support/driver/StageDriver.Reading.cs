@@ -42,9 +42,12 @@ public partial class StageDriver
     /// <summary>
     /// The smallest box around the letters of the label on the node at a path, as laid out now, in the node's space.
     /// </summary>
-    public Rect LettersOf(string path)
+    public Rect LettersOf(string path) =>
+        LettersOf(NodeAt(path).Get<Label>() ?? throw new InvalidOperationException($"\"{path}\" holds no label."));
+
+    /// <summary>The smallest box around a label's letters, as laid out now, in its node's space.</summary>
+    public static Rect LettersOf(Label label)
     {
-        var label = NodeAt(path).Get<Label>() ?? throw new InvalidOperationException($"\"{path}\" holds no label.");
         var layout = label.Layout;
         using var font = TextLayout.FontOf(label.Weight, layout.FontSize);
         Rect? letters = null;
@@ -69,7 +72,7 @@ public partial class StageDriver
             }
         }
 
-        return letters ?? throw new InvalidOperationException($"\"{path}\" shows no letters.");
+        return letters ?? throw new InvalidOperationException($"{label.Node} shows no letters.");
     }
 
     /// <summary>The size, in canvas units, that the label on the node at a path is set in now, after any shrinking.</summary>
