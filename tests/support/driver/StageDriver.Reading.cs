@@ -74,8 +74,4 @@ public partial class StageDriver
 
         return letters ?? throw new InvalidOperationException($"{label.Node} shows no letters.");
     }
-
-    /// <summary>The size, in canvas units, that the label on the node at a path is set in now, after any shrinking.</summary>
-    public float SetSizeOf(string path) =>
-        (NodeAt(path).Get<Label>() ?? throw new InvalidOperationException($"\"{path}\" holds no label.")).Layout.FontSize;
 }
