@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.RegularExpressions;
 using Spades.Content.Cards;
 using Spades.Content.Goods;
 using Spades.Content.Map;
@@ -88,6 +90,31 @@ public sealed class ArtGeneratorTests : IDisposable
         var largestStep = Enumerable.Range(1, loop.Frames - 1)
             .Max(frame => Math.Abs(loop.Samples[frame * 2] - loop.Samples[(frame - 1) * 2]));
         Assert.True(seam <= largestStep, $"The seam jumps by {seam}, more than any step inside ({largestStep}).");
+    }
+
+    // Each title is checked against the face it is cut from: its letters are that face's, grown evenly by some scale.
+    [Fact]
+    public void The_titles_of_a_page_are_lettered_in_one_size_that_is_never_squeezed()
+    {
+        var files = new MapGenerator().Generate(folder.Content).ToDictionary(file => file.Path, file => file.Bytes);
+        var names = File.ReadAllLines(Path.Combine(folder.Content, "art", "levels.txt")).Where(line => line.Trim().Length > 0).ToList();
+        using var font = new SkiaSharp.SKFont(Spades.Content.Art.ArtFonts.Bold, 100);
+        var scales = new List<(string Name, float Across, float Up)>();
+        for (var level = 1; level <= names.Count; level++)
+        {
+            var svg = Encoding.UTF8.GetString(files.Single(file => file.Key.EndsWith($"LevelTitle/{level}.svg", StringComparison.Ordinal)).Value);
+            var letters = Regex.Matches(svg, "<path d=\"([^\"]+)\" fill=\"url").Single().Groups[1].Value;
+            using var drawn = SkiaSharp.SKPath.ParseSvgPathData(letters);
+            using var face = font.GetTextPath(names[level - 1].Trim(), SkiaSharp.SKPoint.Empty);
+            scales.Add((names[level - 1], drawn.TightBounds.Width / face.TightBounds.Width, drawn.TightBounds.Height / face.TightBounds.Height));
+        }
+
+        Assert.All(scales, title => Assert.True(Math.Abs(title.Across - title.Up) < 0.002f, $"\"{title.Name}\" is squeezed: {title.Across} across, {title.Up} up."));
+        foreach (var page in scales.Chunk(4))
+        {
+            var sizes = page.Select(title => title.Up).ToList();
+            Assert.True(sizes.Max() - sizes.Min() < 0.002f, $"One page letters its titles at {string.Join(", ", page.Select(title => $"\"{title.Name}\" {title.Up:0.000}"))}.");
+        }
     }
 
     private Dictionary<string, Sprite> Sheet(string bundle) =>

@@ -37,6 +37,42 @@ public sealed class TopBarTests : IDisposable
         Assert.Equal("+500", rising.Get<Label>()!.Text);
     }
 
+    // The bars sit at the window's top, where a gain that rose above its counter would leave the window.
+    [Theory]
+    [InlineData("CommonAssets/Prefab/UI/TopBar")]
+    [InlineData("Spades/Prefab/UI/SpadesTopBar")]
+    [InlineData("Spades/Prefab/UI/SpadesTableTopBar")]
+    public void A_purchases_changes_rise_inside_the_window_and_the_diamonds_in_their_own_colour(string template)
+    {
+        var bar = screens.Add(template).Get<TopBarCtrl>()!;
+        bar.InitUI();
+        Driver.RunFrames();
+        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        var seen = new Dictionary<string, Color>();
+
+        PDM.ChangeCoin(30000, PDCIC.Charge);
+        PDM.ChangeDiamon(-1, PDCIC.Charge);
+        for (var frame = 0; frame < 60 * 3; frame++)
+        {
+            Driver.RunFrames();
+            if (frame == 60)
+                screens.Keep($"rising-{template[(template.LastIndexOf('/') + 1)..]}");
+
+            foreach (var label in TipUIManagerCtrl.I!.Node.Find("TempObj")!.GetAllBelow<Label>())
+            {
+                var letters = Spades.Tests.Support.StageDriver.OnScreen(label.Node, Spades.Tests.Support.StageDriver.LettersOf(label));
+                Assert.True(
+                    letters.Left >= 0 && letters.Right <= window.Right && letters.Bottom >= 0 && letters.Top <= window.Top,
+                    $"\"{label.Text}\" reaches {letters}, out of the window {window}.");
+                seen[label.Text] = label.Color;
+            }
+        }
+
+        Assert.Equal(["+30,000", "-1"], seen.Keys.Order(StringComparer.Ordinal));
+        var (coins, diamonds) = (seen["+30,000"], seen["-1"]);
+        Assert.True(diamonds.B > diamonds.R && coins.R > coins.B, $"Coins rise in {coins}, diamonds in {diamonds}.");
+    }
+
     [Fact]
     public void An_entry_fee_shows_at_once_and_nothing_rises()
     {

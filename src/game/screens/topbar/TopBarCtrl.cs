@@ -14,6 +14,9 @@ public sealed class TopBarCtrl : Component
     private const float CountTime = 0.5f;
     private const float TipHeight = 50;
 
+    // The tip layer's own rising text, for a counter that is given no look of its own.
+    private const float TipLayerTextHeight = 48;
+
     private readonly Dictionary<Label, Tween> counts = [];
     private bool isSetBound;
     private bool isBackBound;
@@ -25,6 +28,11 @@ public sealed class TopBarCtrl : Component
     public Label? CoinText { get; set; }
     public Label? PowerText { get; set; }
     public Button? BackButton { get; set; }
+
+    /// <summary>The looks of a change rising from each counter; without one, the tip layer's own.</summary>
+    public Node? CoinTip { get; set; }
+    public Node? DiamonTip { get; set; }
+    public Node? PowerTip { get; set; }
     public Button? SetButton { get; set; }
 
     public Action? onClickSet;
@@ -118,7 +126,8 @@ public sealed class TopBarCtrl : Component
 
             // A change shown at once while this count ran must not be undone by its last step.
             Show(text, Balance(key));
-            TipUIManagerCtrl.I?.ShowFlyText(text.Node.WorldPosition, tip, TipHeight, null, null);
+            var look = TipLook(key);
+            TipUIManagerCtrl.I?.ShowFlyText(TipStart(text.Node, look), tip, TipHeight, null, look);
         });
         if (count is not null)
             counts[text] = count;
@@ -148,6 +157,34 @@ public sealed class TopBarCtrl : Component
             return;
 
         TipUIManagerCtrl.I?.MultipleFlyObj(type, start, target.WorldPosition, count, (Action?)null);
+    }
+
+    private Node? TipLook(int key)
+    {
+        var look = key switch
+        {
+            ProjectMessage.CoinCountChange => CoinTip,
+            ProjectMessage.DiamonCountChange => DiamonTip,
+            _ => PowerTip,
+        };
+        return look.IsAlive() ? look : null;
+    }
+
+    // A change rises from its counter where the window has room above it; at the window's top it rises to just under
+    // the counter instead, so that it is never cut off.
+    private static Vector3 TipStart(Node counter, Node? look)
+    {
+        var start = counter.WorldPosition;
+        var half = (look?.Rect.Height ?? TipLayerTextHeight) / 2;
+        if (!ScreenSpace.TryToScreen(counter, start, out var seen)
+            || !ScreenSpace.TryToWorld(counter, seen with { Y = Screen.Height }, out var windowTop)
+            || start.Y + TipHeight + half <= windowTop.Y)
+        {
+            return start;
+        }
+
+        var bottom = counter.ToWorld(new Vector3(0, counter.Rect.Bottom, 0)).Y;
+        return start with { Y = bottom - half - TipHeight };
     }
 
     private static long Balance(int key) => key switch

@@ -11,6 +11,7 @@ public sealed class TemplateTextTests
     [
         "CommonAssets/Prefab/UI/LevelMapUI", "CommonAssets/Prefab/UI/GameChargeUI", "CommonAssets/Prefab/UI/DailyBounsUI",
         "Spades/Prefab/UI/BankUI", "Spades/Prefab/UI/BoostSelectUI", "Spades/Prefab/UI/SpadesTopBar",
+        "Spades/Prefab/UI/SpadesTableTopBar", "Spades/Prefab/UI/SpadesSummaryUI",
     ];
 
     // A scaled node draws its texts smaller than their size says; a node that a clip plays in ends at its own size.

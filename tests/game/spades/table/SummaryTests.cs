@@ -12,6 +12,11 @@ public sealed class SummaryTests
     private const string LevelUpButtons = "PlayerLevelUpUI/Content/Buttons";
     private const int GameFrames = 400_000;
 
+    // A pixel the fireworks change by this much in some channel is lit by them; one whose channels then span this much is
+    // a vivid colour, not a grey.
+    private const int LitStep = 64;
+    private const int Vivid = 80;
+
     [Fact]
     public void The_countdown_runs_from_five_to_nought_a_second_apart_and_the_next_deal_follows_half_a_second_later()
     {
@@ -154,6 +159,63 @@ public sealed class SummaryTests
         // The panel is still by now: what changes from one picture to the next is the fireworks.
         var changed = frames.Zip(frames.Skip(1)).Count(pair => !pair.First.AsSpan().SequenceEqual(pair.Second));
         Assert.True(changed >= 14, $"Only {changed} of 15 pictures over four seconds differ from the one before.");
+    }
+
+    // Each picture is drawn twice, once with the fireworks moved far off: what differs is the fireworks' own light.
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(800, 450)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_fireworks_are_bright_colours_that_never_cover_the_reward_panels_title_or_figures(int width, int height)
+    {
+        using var stage = new TableStage(width, height);
+        var room = stage.Open().Room;
+        FinishGame(stage);
+        var self = room.PPS.First(seat => seat.IsSelf);
+        var first = room.PPS.First(seat => seat.Rank == 1);
+        (first.Rank, self.Rank) = (self.Rank, 1);
+        stage.Driver.Click(Summary + "/Content/ContiuneButton");
+        stage.Driver.RunUntil(() => stage.Driver.IsShown(Summary + "/Effect"), 600);
+
+        var effect = stage.Driver.NodeAt(Summary + "/Effect");
+        var panel = Summary + "/RewardUI/Content";
+        var figures = new[] { panel + "/LevelTitle", panel + "/OrderTitles", panel + "/RewardPart" }
+            .SelectMany(path => stage.Driver.NodeAt(path).Branch().Where(node => node.IsActiveInTree && node.Get<Graphic>() is not null))
+            .Select(node => Spades.Tests.Support.StageDriver.OnScreen(node))
+            .ToList();
+        var (lit, bright, covered) = (0, 0, new List<string>());
+        for (var shot = 0; shot < 24; shot++)
+        {
+            stage.Driver.RunSeconds(0.15);
+            using var with = stage.Driver.Draw().Copy();
+            effect.LocalPosition += new System.Numerics.Vector3(100_000, 0, 0);
+            using var without = stage.Driver.Draw().Copy();
+            effect.LocalPosition -= new System.Numerics.Vector3(100_000, 0, 0);
+            if (shot == 6)
+                stage.Keep("fireworks-over-rewards");
+
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    var (a, b) = (with.GetPixel(x, y), without.GetPixel(x, y));
+                    if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) < LitStep)
+                        continue;
+
+                    lit++;
+                    if (Math.Max(a.Red, Math.Max(a.Green, a.Blue)) - Math.Min(a.Red, Math.Min(a.Green, a.Blue)) >= Vivid)
+                        bright++;
+                    var point = new System.Numerics.Vector2(x + 0.5f, height - y - 0.5f);
+                    if (figures.Any(box => box.Contains(point)))
+                        covered.Add($"({x}, {y}) at {shot * 0.15:0.00} s");
+                }
+            }
+        }
+
+        Assert.True(covered.Count == 0, $"The fireworks light {covered.Count} pixels of the panel's title and figures, as {string.Join(", ", covered.Take(5))}.");
+        Assert.True(lit > width * height / 100, $"The fireworks light only {lit} pixels over {24 * 0.15:0.0} seconds.");
+        Assert.True(bright >= lit / 2, $"Only {bright} of the {lit} pixels that the fireworks light are a vivid colour.");
     }
 
     private static void FinishGame(TableStage stage)

@@ -21,4 +21,34 @@ internal static class Lettering
             .PostConcat(SKMatrix.CreateTranslation(x, top)));
         return path.ToSvgPathData();
     }
+
+    /// <summary>
+    /// The outlines of texts that are seen together, set in one size: the largest at which the tallest of their letters
+    /// fit the height and the widest text fits the width. They share a baseline, each is centred on
+    /// <paramref name="centre"/>, and the set is centred in the height.
+    /// </summary>
+    public static List<string> OutlinesInOneSize(SKTypeface face, IReadOnlyList<string> texts, float centre, float top,
+        float height, float maxWidth)
+    {
+        using var font = new SKFont(face, 100);
+        var paths = texts.Select(text => font.GetTextPath(text, SKPoint.Empty)).ToList();
+        try
+        {
+            var (highest, lowest) = (paths.Min(path => path.TightBounds.Top), paths.Max(path => path.TightBounds.Bottom));
+            var widest = paths.Max(path => path.TightBounds.Width);
+            var scale = Math.Min(height / (lowest - highest), maxWidth / widest);
+            var baseline = top + ((height - ((lowest - highest) * scale)) / 2) - (highest * scale);
+            return paths.Select(path =>
+            {
+                var bounds = path.TightBounds;
+                path.Transform(SKMatrix.CreateScale(scale, scale)
+                    .PostConcat(SKMatrix.CreateTranslation(centre - ((bounds.Left + (bounds.Width / 2)) * scale), baseline)));
+                return path.ToSvgPathData();
+            }).ToList();
+        }
+        finally
+        {
+            paths.ForEach(path => path.Dispose());
+        }
+    }
 }

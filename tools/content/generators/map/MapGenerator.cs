@@ -9,8 +9,13 @@ namespace Spades.Content.Map;
 public sealed class MapGenerator : IContentGenerator
 {
     private const int Pages = 5;
+    private const int LevelsPerPage = 4;
     private const float TitleWidth = 300;
     private const float TitleHeight = 56;
+
+    // Room above and below the letters for their dark edge.
+    private const float TitleTop = 10;
+    private const float TitleMargin = 10;
 
     public IEnumerable<GeneratedFile> Generate(string contentFolder)
     {
@@ -25,22 +30,24 @@ public sealed class MapGenerator : IContentGenerator
         yield return GeneratedText.Sheet(source.EmblemSheet);
         yield return GeneratedText.Sheet(source.TitleSheet);
         for (var level = 1; level <= names.Count; level++)
-        {
             yield return GeneratedText.File($"{source.EmblemSheet}{level}.svg", Emblems.Emblem(level));
-            yield return GeneratedText.File($"{source.TitleSheet}{level}.svg", Title(names[level - 1]));
-        }
+
+        // The titles of a page are seen side by side, so they are lettered in one size.
+        var titles = names.Chunk(LevelsPerPage)
+            .SelectMany(page => Lettering.OutlinesInOneSize(
+                ArtFonts.Bold, page, TitleWidth / 2, TitleTop, TitleHeight - TitleTop - TitleMargin, TitleWidth - 16))
+            .ToList();
+        for (var level = 1; level <= titles.Count; level++)
+            yield return GeneratedText.File($"{source.TitleSheet}{level}.svg", Title(titles[level - 1]));
     }
 
-    /// <summary>A level's name in gold letters with a dark edge, centred, as wide as it needs up to a limit.</summary>
-    private static string Title(string name)
-    {
-        var letters = Lettering.Outline(ArtFonts.Bold, name, TitleWidth / 2, 10, TitleHeight - 20, TitleWidth - 16, centre: true);
-        return new SvgText(TitleWidth, TitleHeight)
-            .Add($"<defs><linearGradient id=\"gold\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#FFE9A8\"/><stop offset=\"1\" stop-color=\"#D9A441\"/></linearGradient></defs>")
+    /// <summary>A level's lettered name in gold with a dark edge.</summary>
+    private static string Title(string letters) =>
+        new SvgText(TitleWidth, TitleHeight)
+            .Add($"<defs><linearGradient id=\"gold\" gradientUnits=\"userSpaceOnUse\" x1=\"0\" y1=\"{TitleTop}\" x2=\"0\" y2=\"{TitleHeight - TitleMargin}\"><stop offset=\"0\" stop-color=\"#FFE9A8\"/><stop offset=\"1\" stop-color=\"#D9A441\"/></linearGradient></defs>")
             .Add($"<path d=\"{letters}\" fill=\"none\" stroke=\"#3A2408\" stroke-width=\"6\" stroke-linejoin=\"round\"/>")
             .Add($"<path d=\"{letters}\" fill=\"url(#gold)\"/>")
             .ToString();
-    }
 
     /// <param name="LevelNames">A file in <c>content/art/</c>.</param>
     private sealed record MapSource(string SceneryFolder, string EmblemSheet, string TitleSheet, string LevelNames);
