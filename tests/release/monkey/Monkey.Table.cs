@@ -21,6 +21,10 @@ internal sealed partial class Monkey
     private const int HighSpade = 12;
     private const int HighSide = 13;
 
+    // A dragged card goes up by this share of the window, from the hand to the middle of the table, in so many frames.
+    private const float DragRise = 0.4f;
+    private const int DragFrames = 6;
+
     private const int SpadesForLength = 4;
     private const int LongestThought = 3;
 
@@ -98,9 +102,35 @@ internal sealed partial class Monkey
             return;
         }
 
-        Did($"play: click {target}");
-        Tap(target.At);
+        // A card is now and then dragged onto the table rather than tapped.
+        if (target.IsCard && random.Next(4) == 0)
+        {
+            Did($"play: drag {target} onto the table");
+            DragUp(target.At);
+        }
+        else
+        {
+            Did($"play: click {target}");
+            Tap(target.At);
+        }
+
         Wait(0.2 + random.NextDouble());
+    }
+
+    private void DragUp(Vector2 from)
+    {
+        var to = from + new Vector2(0, Screen.Height * DragRise);
+        run.Stage.Feed.PointerMove(PointerIds.Mouse, from);
+        run.Stage.Feed.PointerDown(PointerIds.Mouse, from, PointerButton.Left);
+        Frame();
+        for (var frame = 1; frame <= DragFrames; frame++)
+        {
+            run.Stage.Feed.PointerMove(PointerIds.Mouse, Vector2.Lerp(from, to, frame / (float)DragFrames));
+            Frame();
+        }
+
+        run.Stage.Feed.PointerUp(PointerIds.Mouse, to, PointerButton.Left);
+        Frame();
     }
 
     private void StepAside()

@@ -7,8 +7,8 @@ namespace Spades.Release.Tests.Monkey;
 /// <summary>
 /// A player who does anything at random, from one seed: clicks, double clicks and drags on what can be hit, stray
 /// clicks, the back key, resizes, focus changes, long frames, date changes, failing ads, quits and restarts. Half the
-/// tables it opens it plays to the game's end, bidding and playing legal cards as a player would. After each step it
-/// checks what must always hold, and a failure names the seed.
+/// tables it opens it plays to the game's end, bidding and tapping or dragging legal cards as a player would. After
+/// each step it checks what must always hold, and a failure names the seed.
 /// </summary>
 internal sealed partial class Monkey : IDisposable
 {
