@@ -56,6 +56,8 @@ internal sealed partial class Monkey
     /// <summary>Checks each trick that is complete on the table: four cards, from four seats, none seen before in the deal.</summary>
     private void WatchTable()
     {
+        WatchSummary();
+
         // A table has no room until its first deal.
         if (SpadesGameMainUI.I is not { } table || !table.IsAlive() || table.Room is not { } room)
             return;
@@ -64,6 +66,7 @@ internal sealed partial class Monkey
         {
             (checkedRoom, checkedPlays, lastTrickAt) = (room, 0, Seconds);
             Tables++;
+            ChooseHowToPlay();
         }
 
         if (Seconds - lastTrickAt > StuckSeconds && UIManager.I.GetOpenUI(SpadeCF.SummaryUI) is null

@@ -13,6 +13,12 @@ internal sealed partial class Monkey
 
     private void Step()
     {
+        if (IsPlayingThrough)
+        {
+            PlayStep();
+            return;
+        }
+
         var roll = random.Next(200);
         switch (roll / 2)
         {

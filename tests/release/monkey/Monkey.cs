@@ -6,8 +6,9 @@ namespace Spades.Release.Tests.Monkey;
 
 /// <summary>
 /// A player who does anything at random, from one seed: clicks, double clicks and drags on what can be hit, stray
-/// clicks, the back key, resizes, focus changes, long frames, date changes, failing ads, quits and restarts. After each
-/// step it checks what must always hold, and a failure names the seed.
+/// clicks, the back key, resizes, focus changes, long frames, date changes, failing ads, quits and restarts. Half the
+/// tables it opens it plays to the game's end, bidding and tapping or dragging legal cards as a player would. After
+/// each step it checks what must always hold, and a failure names the seed.
 /// </summary>
 internal sealed partial class Monkey : IDisposable
 {
@@ -86,6 +87,7 @@ internal sealed partial class Monkey : IDisposable
         ledger.Listen();
         checkedRoom = null;
         checkedPlays = 0;
+        playingThrough = false;
         dealCards.Clear();
         Wait(1);
         ledger.Reconcile("at the start");

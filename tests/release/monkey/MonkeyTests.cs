@@ -6,7 +6,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 {
     /// <summary>
     /// A short fixed set of seeds; SPADES_MONKEY_SEEDS ("first-last") and SPADES_MONKEY_MINUTES, the simulated
-    /// minutes of each, play others, for long runs outside the usual test run.
+    /// minutes of each, play others, for long runs outside the usual test run. Each seed must finish a game.
     /// </summary>
     [Fact]
     public void The_monkey_plays_without_a_fault()
@@ -15,9 +15,10 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var minutes = double.TryParse(
             Environment.GetEnvironmentVariable("SPADES_MONKEY_MINUTES"),
             System.Globalization.CultureInfo.InvariantCulture,
-            out var given) ? given : 10;
+            out var given) ? given : 20;
 
         double hours = 0;
+        var withoutAGame = new List<int>();
         for (var seed = first; seed <= last; seed++)
         {
             var folder = Directory.CreateTempSubdirectory("monkey ä#-").FullName;
@@ -28,7 +29,10 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 hours += monkey.Seconds / 3600;
                 output.WriteLine(
                     $"seed {seed}: {monkey.Seconds:F0}s, {monkey.Steps} steps, {monkey.Restarts} restarts, "
-                    + $"{monkey.Tables} tables, {monkey.Tricks} tricks");
+                    + $"{monkey.Tables} tables ({monkey.TablesPlayedThrough} played through), "
+                    + $"{monkey.GamesFinished} games finished, {monkey.Deals} deals, {monkey.Tricks} tricks");
+                if (monkey.GamesFinished == 0)
+                    withoutAGame.Add(seed);
                 foreach (var (warning, count) in monkey.Warnings)
                     output.WriteLine($"  {count} x {warning}");
             }
@@ -39,6 +43,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"{hours:F2} simulated hours");
+
+        // A run that finishes no game has tried the menus and openings, not what a game does to the coins.
+        Assert.True(withoutAGame.Count == 0, $"No game was played to its end with seeds {string.Join(", ", withoutAGame)}");
     }
 
     private static (int First, int Last) Seeds()

@@ -6,7 +6,7 @@ namespace Spades.Tests.Support;
 
 /// <summary>
 /// Runs a stage with no window, on a stepped clock. Disposing it exits the stage, and fails the test on any logged
-/// warning, error or exception that <see cref="ExpectLog"/> did not claim.
+/// warning, error or exception that <see cref="ExpectLog"/> did not claim, through <see cref="CleanupFailures"/>.
 /// </summary>
 public partial class StageDriver : IDisposable
 {
@@ -85,7 +85,7 @@ public partial class StageDriver : IDisposable
         Log.Written -= Record;
         GC.SuppressFinalize(this);
         if (Unclaimed() is { Length: > 0 } failures)
-            Assert.Fail($"Unexpected failures were logged:\n{failures}");
+            CleanupFailures.Fail($"Unexpected failures were logged:\n{failures}");
     }
 
     private void Record(LogEntry entry)
