@@ -50,15 +50,22 @@ internal sealed class DamageWatch : IDisposable
         Log.Written -= Record;
         try
         {
+            // Disposed by a using in the test's body: what fails here is told beside the test's own failure.
             lock (exceptions)
-                Assert.True(exceptions.Count == 0, $"{What}: logged {string.Join("\n", exceptions)}");
+            {
+                if (exceptions.Count > 0)
+                    CleanupFailures.Fail($"{What}: logged {string.Join("\n", exceptions)}");
+            }
 
             var allocated = GC.GetTotalAllocatedBytes() - allocatedAtStart;
-            Assert.True(allocated < MaxAllocatedBytes, $"{What}: allocated {allocated} bytes");
+            if (allocated >= MaxAllocatedBytes)
+                CleanupFailures.Fail($"{What}: allocated {allocated} bytes");
 
             var outside = Directory.EnumerateFileSystemEntries(Sandbox)
-                .Where(entry => Path.GetFileName(entry) is var name && name != DataFolderName && !inputFolders.Contains(name));
-            Assert.True(!outside.Any(), $"{What}: wrote {string.Join(", ", outside)} outside the data folder");
+                .Where(entry => Path.GetFileName(entry) is var name && name != DataFolderName && !inputFolders.Contains(name))
+                .ToList();
+            if (outside.Count > 0)
+                CleanupFailures.Fail($"{What}: wrote {string.Join(", ", outside)} outside the data folder");
         }
         finally
         {
