@@ -11,6 +11,12 @@ internal static class Places
     /// <summary>"Accept and play", left of its caption: 70 above the popup's lower edge.</summary>
     public static readonly (float X, float Y) Accept = (-135, -160);
 
+    /// <summary>
+    /// The tip layer's "Ok", left of its caption and high on it: a 260 x 76 button 70 above the lower edge of a
+    /// 620 x 380 box at the centre, over the consent's "Accept and play", which reaches 38 below that.
+    /// </summary>
+    public static readonly (float X, float Y) TipOk = (-100, -190 + 70 + 15);
+
     /// <summary>The daily bonus's "Claim", left of its caption: 56 above the lower edge of a 1200 x 560 popup.</summary>
     public static readonly (float X, float Y) Claim = (-100, -224);
 
@@ -49,4 +55,8 @@ internal static class Places
     /// <summary>Whether the window shows the consent, by its gold button.</summary>
     public static bool ConsentIsShown(WindowPicture picture) =>
         Colours.IsGold(GameWindow.At(picture, Accept.X, Accept.Y));
+
+    /// <summary>Whether the window shows a tip with its one button, by the button's gold.</summary>
+    public static bool TipIsShown(WindowPicture picture) =>
+        Colours.IsGold(GameWindow.At(picture, TipOk.X, TipOk.Y));
 }
