@@ -51,7 +51,7 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
             await run.WaitForLine("Spades is open");
             var window = await GameWindow.Find(display);
             var told = await window.WaitUntil("the box that says the game can't save", IsNotSavedShown, TimeSpan.FromSeconds(30));
-            await window.Click(told, Places.NotSavedOk.X, Places.NotSavedOk.Y);
+            await window.Click(told, Places.TipOk.X, Places.TipOk.Y);
 
             var consent = await window.WaitUntil("the consent", Places.ConsentIsShown);
             await window.Click(consent, Places.Accept.X, Places.Accept.Y);
@@ -91,8 +91,8 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
     }
 
     private static bool IsNotSavedShown(WindowPicture picture) =>
-        Colours.IsGold(GameWindow.At(picture, Places.NotSavedOk.X - 100, Places.NotSavedOk.Y + 20))
-        && Colours.IsGold(GameWindow.At(picture, Places.NotSavedOk.X + 100, Places.NotSavedOk.Y + 20));
+        Colours.IsGold(GameWindow.At(picture, Places.TipOk.X, Places.TipOk.Y))
+        && Colours.IsGold(GameWindow.At(picture, -Places.TipOk.X, Places.TipOk.Y));
 
     private static bool IsMapShown(WindowPicture picture) =>
         Colours.IsGold(GameWindow.At(picture, Places.FirstPlay.X, Places.FirstPlay.Y));

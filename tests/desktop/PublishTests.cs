@@ -34,6 +34,7 @@ public sealed class PublishTests : IDisposable
         await Publish();
 
         Assert.True(File.Exists(Path.Combine(Published, "libcoreclr.so")), "The runtime is not in the folder.");
+        NoSymbols(Published);
         Assert.Contains("includedFrameworks", await File.ReadAllTextAsync(Path.Combine(Published, "spades.runtimeconfig.json")));
         Assert.All(new[] { "spades.dll", "Spades.Game.dll", "Spades.Engine.dll" }, IsReadyToRun);
         Assert.True(File.Exists(Path.Combine(Published, "content", "bundles", "bundle_list.txt")));
@@ -67,7 +68,19 @@ public sealed class PublishTests : IDisposable
         Assert.True(File.Exists(Path.Combine(home, "spades", "preferences.json")));
     }
 
-    private async Task Publish()
+    // Windows gets a windowed program, and no symbols of its own or of the packages' native libraries.
+    [SkippableFact]
+    public async Task The_Windows_program_opens_no_console_and_carries_no_symbols()
+    {
+        await Publish("win-x64");
+
+        using var reader = new PEReader(File.OpenRead(Path.Combine(Published, "spades.exe")));
+        Assert.Equal(Subsystem.WindowsGui, reader.PEHeaders.PEHeader!.Subsystem);
+        Assert.True(File.Exists(Path.Combine(Published, "libSkiaSharp.dll")), "The native libraries are not in the folder.");
+        NoSymbols(Published);
+    }
+
+    private async Task Publish(string? runtime = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -78,13 +91,26 @@ public sealed class PublishTests : IDisposable
         foreach (var arg in new[] { "publish", ProgramProject, "-o", Published, "--disable-build-servers" })
             start.ArgumentList.Add(arg);
 
+        if (runtime is not null)
+            start.ArgumentList.Add($"--runtime={runtime}");
+
         using var publish = Process.Start(start)!;
         var output = publish.StandardOutput.ReadToEndAsync();
         var errors = publish.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(5));
         await publish.WaitForExitAsync(timeout.Token);
-        Assert.True(publish.ExitCode == 0, await output + await errors);
+        var printed = await output + await errors;
+
+        // Another system's runtime comes from the package feed the first time.
+        Skip.If(publish.ExitCode != 0 && printed.Contains("NU1301", StringComparison.Ordinal), $"The package feed can't be reached:\n{printed}");
+        Assert.True(publish.ExitCode == 0, printed);
     }
+
+    // Symbols for a debugger: managed and Windows ones, Linux's split-off debug files and macOS's bundles of them.
+    private static void NoSymbols(string root) =>
+        Assert.Empty(Directory.EnumerateFileSystemEntries(root, "*", SearchOption.AllDirectories)
+            .Where(path => Path.GetExtension(path) is ".pdb" or ".dbg" or ".dSYM")
+            .Select(path => Path.GetRelativePath(root, path)));
 
     // Each package that the program carries, as "name version".
     private List<string> Packages()

@@ -101,7 +101,7 @@ internal sealed unsafe class CpuPresenter(SdlWindow window) : IPresenter
         surface?.Dispose();
         bound = wanted;
         var info = new SKImageInfo(target->w, target->h, colorType, SKAlphaType.Premul);
-        surface = SKSurface.Create(info, target->pixels, target->pitch);
+        surface = SKSurface.Create(info, target->pixels, target->pitch) ?? throw IPresenter.TooLarge(target->w, target->h);
         return true;
     }
 }

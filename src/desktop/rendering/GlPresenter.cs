@@ -86,6 +86,8 @@ internal sealed unsafe class GlPresenter : IPresenter
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             kept = SKSurface.Create(gpu, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            if (surface is null || kept is null)
+                throw IPresenter.TooLarge(width, height);
         }
 
         if (stage.DrawChanges(kept!.Canvas, isBlank).Count == 0)

@@ -56,7 +56,10 @@ internal sealed unsafe class SdlWindow : IDisposable
         var handle = SDL_CreateWindow(Title, size.Width, size.Height, flags);
         if (handle is null)
         {
-            reason = $"The window can't be opened: {SDL_GetError()}";
+            // SDL doesn't always say why.
+            reason = SDL_GetError() is { Length: > 0 } error
+                ? $"The window can't be opened: {error}"
+                : "The window can't be opened.";
             return null;
         }
 

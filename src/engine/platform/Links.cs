@@ -11,6 +11,19 @@ public static class Links
     /// <summary>Opens a checked address; null, as in tests, opens nothing.</summary>
     public static Action<Uri>? Opener { get; set; }
 
+    /// <summary>
+    /// The host's opener where it can tell how that went: it hands a checked address to the system, on the main
+    /// thread, and its task ends with false when the system had nothing to open it with. Used in place of
+    /// <see cref="Opener"/> when set.
+    /// </summary>
+    public static Func<Uri, Task<bool>>? ReportingOpener { get; set; }
+
+    /// <summary>
+    /// Raised on the main thread, early in a frame after <see cref="Open"/>, for an address that the system could
+    /// not open.
+    /// </summary>
+    public static event Action<Uri>? Failed;
+
     /// <summary>The folder of the pages that ship with the game, whose files may open as file addresses.</summary>
     public static string? PagesFolder { get; set; }
 
@@ -23,7 +36,10 @@ public static class Links
             return false;
         }
 
-        Opener?.Invoke(uri);
+        if (ReportingOpener is { } reporting)
+            Report(uri, reporting);
+        else
+            Opener?.Invoke(uri);
         return true;
     }
 
@@ -40,5 +56,25 @@ public static class Links
 
         var pages = Path.GetFullPath(folder).TrimEnd('/') + "/";
         return Path.GetFullPath(uri.LocalPath).StartsWith(pages, StringComparison.Ordinal);
+    }
+
+    private static void Report(Uri uri, Func<Uri, Task<bool>> reporting)
+    {
+        Task<bool> opened;
+        try
+        {
+            opened = reporting(uri);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            opened = Task.FromResult(false);
+        }
+
+        Stage.Current.RunInBackground(() => opened, isOpen =>
+        {
+            if (!isOpen)
+                Failed?.Invoke(uri);
+        });
     }
 }

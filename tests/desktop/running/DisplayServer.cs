@@ -61,7 +61,10 @@ internal sealed class DisplayServer : IDisposable
     }
 
     /// <summary>Runs xdotool on this display, and gives what it printed.</summary>
-    public async Task<string> XDoTool(params string[] args)
+    public Task<string> XDoTool(params string[] args) => XDoToolOn(Name, args);
+
+    /// <summary>Runs xdotool on a display, and gives what it printed.</summary>
+    public static async Task<string> XDoToolOn(string display, params string[] args)
     {
         var start = new ProcessStartInfo(FindTool("xdotool")!)
         {
@@ -69,7 +72,7 @@ internal sealed class DisplayServer : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.Environment["DISPLAY"] = Name;
+        start.Environment["DISPLAY"] = display;
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
 

@@ -11,6 +11,12 @@ internal static class Places
     /// <summary>"Accept and play", left of its caption: 70 above the popup's lower edge.</summary>
     public static readonly (float X, float Y) Accept = (-135, -160);
 
+    /// <summary>
+    /// The tip layer's "Ok", left of its caption and high on it: a 260 x 76 button 70 above the lower edge of a
+    /// 620 x 380 box at the centre, over the consent's "Accept and play", which reaches 38 below that.
+    /// </summary>
+    public static readonly (float X, float Y) TipOk = (-100, -190 + 70 + 15);
+
     /// <summary>The daily bonus's "Claim", left of its caption: 56 above the lower edge of a 1200 x 560 popup.</summary>
     public static readonly (float X, float Y) Claim = (-100, -224);
 
@@ -46,9 +52,6 @@ internal static class Places
     public static (float X, float Y) HandCardTap(int index, int count) =>
         (-(50 * (count - 1) / 2f) - 60 + (50 * index) + 25, -375 + 130 - 10);
 
-    /// <summary>The message box's Ok: 70 above the lower edge of a 620 x 380 popup at the centre, 260 wide.</summary>
-    public static readonly (float X, float Y) NotSavedOk = (0, -120);
-
     /// <summary>
     /// The free bonus's countdown on the map, which ticks each second: a 130 x 36 pill 18 above the lower edge of a
     /// 150 x 150 gift shown at 0.62 of its size, whose centre is 84 in from the left and 170 down from the top, in a
@@ -69,4 +72,8 @@ internal static class Places
 
     /// <summary>A rectangle of the design, by its centre and size.</summary>
     public readonly record struct Area(float X, float Y, float Width, float Height);
+
+    /// <summary>Whether the window shows a tip with its one button, by the button's gold.</summary>
+    public static bool TipIsShown(WindowPicture picture) =>
+        Colours.IsGold(GameWindow.At(picture, TipOk.X, TipOk.Y));
 }

@@ -11,6 +11,7 @@ internal sealed class SpadesRun : IDisposable
     public const int SigTerm = Signals.Terminate;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan BoxCheck = TimeSpan.FromMilliseconds(500);
 
     // Where the build put the program and its content.
     internal static readonly string ProgramFolder = typeof(SpadesRun).Assembly
@@ -21,9 +22,12 @@ internal sealed class SpadesRun : IDisposable
     private readonly ConcurrentQueue<string> output = new();
     private readonly ConcurrentQueue<string> errors = new();
 
-    private SpadesRun(Process process)
+    private readonly string? display;
+
+    private SpadesRun(Process process, string? display)
     {
         this.process = process;
+        this.display = display;
         process.OutputDataReceived += (_, line) => Keep(output, line.Data);
         process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
         process.BeginOutputReadLine();
@@ -67,7 +71,7 @@ internal sealed class SpadesRun : IDisposable
         else
             start.Environment["DISPLAY"] = display;
 
-        return new SpadesRun(Process.Start(start)!);
+        return new SpadesRun(Process.Start(start)!, display);
     }
 
     /// <summary>Runs the program to its end.</summary>
@@ -83,10 +87,24 @@ internal sealed class SpadesRun : IDisposable
         return (await run.WaitForExit(), run);
     }
 
+    public bool HasExited => process.HasExited;
+
+    /// <summary>
+    /// Waits for the program to end. A program on a display that fails shows a message box and waits for it; the box
+    /// is closed as a player would close it, so that a test that doesn't look at it still sees the end.
+    /// </summary>
+    /// <returns>The exit code.</returns>
     public async Task<int> WaitForExit()
     {
         using var timeout = new CancellationTokenSource(Patience);
-        await process.WaitForExitAsync(timeout.Token);
+        var exit = process.WaitForExitAsync(timeout.Token);
+        while (display is not null && await Task.WhenAny(exit, Task.Delay(BoxCheck, timeout.Token)) != exit)
+        {
+            foreach (var box in await FailureBox.All(display))
+                await FailureBox.Close(display, box);
+        }
+
+        await exit;
         process.WaitForExit();
         return process.ExitCode;
     }

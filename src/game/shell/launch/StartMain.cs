@@ -165,6 +165,7 @@ public sealed class StartMain : Component
     {
         CLoger.I.Init(ProjectDefine.LogPath + LogFileName, Device.Facts.IsMobile, AppConfigs.logLevel);
         SaveFailureNotice.Watch();
+        LinkFailureNotice.Watch();
         LoginManager.OutInit();
         SDKManager.I.Init();
         (AdsSuperManager.I.IsAlive() ? AdsSuperManager.I! : Node.Add<AdsSuperManager>()).Init();

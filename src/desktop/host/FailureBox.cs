@@ -1,0 +1,56 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Spades.Desktop;
+
+/// <summary>
+/// Shows a failure that ends the program in the system's own message box, for a player who started it from an icon
+/// and so sees no standard error. It waits until the player closes the box.
+/// </summary>
+internal static unsafe class FailureBox
+{
+    private const string Title = "Spades";
+    private const int LineLength = 64;
+
+    /// <summary>Shows the sentence, unless no display can show it.</summary>
+    /// <returns>Whether a box showed.</returns>
+    public static bool Show(string sentence)
+    {
+        if (!HasDisplay())
+            return false;
+
+        return SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Wrap(sentence), null);
+    }
+
+    /// <summary>
+    /// Breaks a sentence into lines of about <see cref="LineLength"/> characters between words, as X's box keeps
+    /// each line whole, however wide. A longer word, such as a path, keeps a line of its own.
+    /// </summary>
+    private static string Wrap(string sentence)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in sentence.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = line.Length > 0 ? $"{line} {word}" : word;
+            }
+        }
+
+        lines.Add(line);
+        return string.Join('\n', lines);
+    }
+
+    // Where neither X nor Wayland is named there is nothing to show a box on, and asking would only add noise to
+    // standard error. Windows and macOS always have their desktop.
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}
