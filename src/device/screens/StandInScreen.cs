@@ -1,6 +1,9 @@
 namespace Spades.StandIns;
 
-/// <summary>A stand-in's screen over the game, made from its template, which the back key closes.</summary>
+/// <summary>
+/// A stand-in's screen over the game, made from its template, which the back key closes; the game hears nothing of that
+/// press.
+/// </summary>
 internal sealed class StandInScreen : Component
 {
     private Action? onBack;
@@ -32,9 +35,14 @@ internal sealed class StandInScreen : Component
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(Input.BackKey))
-            onBack?.Invoke();
-        else
+        if (!Input.WasPressed(Input.BackKey))
+        {
             onTick?.Invoke(Time.UnscaledDelta);
+            return;
+        }
+
+        // On a phone this screen is the system's, and the game never hears the key that closed it.
+        Input.Take(Input.BackKey);
+        onBack?.Invoke();
     }
 }

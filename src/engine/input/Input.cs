@@ -36,6 +36,13 @@ public static class Input
 
     public static bool WasReleased(Key key) => State.WasReleased(key);
 
+    /// <summary>
+    /// Takes the key's current press for the caller, as a screen of the system's would: from now until it is let go,
+    /// the key reads as neither held, pressed nor released, to the caller too, and its release is not seen. A key that
+    /// is up, and was not let go in this frame, has no press to take: its next press is seen.
+    /// </summary>
+    public static void Take(Key key) => State.Take(key);
+
     public static bool IsHeld(PointerButton button) => State.IsHeld(button);
 
     public static bool WasPressed(PointerButton button) => State.WasPressed(button);

@@ -8,6 +8,9 @@ internal sealed class InputState
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> pressed = [];
     private readonly HashSet<Key> released = [];
+
+    // Keys whose current press a reader took; each leaves once that press is over.
+    private readonly HashSet<Key> taken = [];
     private readonly List<(int PointerId, PointerButton Button)> heldButtons = [];
     private readonly bool[] buttonsPressed = new bool[3];
     private readonly bool[] buttonsReleased = new bool[3];
@@ -25,11 +28,14 @@ internal sealed class InputState
 
     public string TypedText => typedText ??= typed.ToString();
 
-    public bool IsHeld(Key key) => held.Contains(key);
+    public bool IsHeld(Key key) => held.Contains(key) && !taken.Contains(key);
 
-    public bool WasPressed(Key key) => pressed.Contains(key);
+    public bool WasPressed(Key key) => pressed.Contains(key) && !taken.Contains(key);
 
-    public bool WasReleased(Key key) => released.Contains(key);
+    public bool WasReleased(Key key) => released.Contains(key) && !taken.Contains(key);
+
+    /// <summary>Hides the key's current press, its release included, from every later read.</summary>
+    public void Take(Key key) => taken.Add(key);
 
     public bool IsHeld(PointerButton button)
     {
@@ -49,6 +55,7 @@ internal sealed class InputState
     /// <summary>Forgets what happened in the last frame.</summary>
     public void BeginFrame()
     {
+        taken.IntersectWith(held);
         pressed.Clear();
         released.Clear();
         Array.Clear(buttonsPressed);
@@ -132,7 +139,8 @@ internal sealed class InputState
         while (heldButtons.Count > 0)
             Cancel(heldButtons[^1].PointerId);
 
-        released.UnionWith(held);
+        foreach (var key in held)
+            LetGo(key);
         held.Clear();
     }
 
@@ -140,6 +148,7 @@ internal sealed class InputState
     {
         if (held.Add(key))
         {
+            taken.Remove(key);
             pressed.Add(key);
             AnyPressed = true;
         }
@@ -148,6 +157,13 @@ internal sealed class InputState
     private void ReleaseKey(Key key)
     {
         if (held.Remove(key))
+            LetGo(key);
+    }
+
+    // The release of a taken press is its taker's, and ends the taking, so that a new press within the frame is seen.
+    private void LetGo(Key key)
+    {
+        if (!taken.Remove(key))
             released.Add(key);
     }
 

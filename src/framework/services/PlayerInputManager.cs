@@ -54,9 +54,12 @@ public sealed class PlayerInputManager : SingleObject<PlayerInputManager>
             waitItems.RemoveAt(index);
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => CheckNoInputWatches();
+
+    // After every update, so that a screen that took the back key in its own leaves nothing of that press here, even
+    // when the press and its release came within one frame.
+    protected override void OnLateUpdate()
     {
-        CheckNoInputWatches();
         if (canUseEscapeBack)
             CheckBackKey();
     }

@@ -44,6 +44,52 @@ public sealed class PolledInputTests : IDisposable
     }
 
     [Fact]
+    public void A_taken_key_reads_as_untouched_to_the_end_of_its_press_and_the_next_press_is_seen()
+    {
+        Feed.KeyDown(Key.Escape);
+        driver.RunFrames();
+        Input.Take(Key.Escape);
+        Assert.Equal((false, false, false), Read(Key.Escape));
+
+        driver.RunFrames();
+        Assert.Equal((false, false, false), Read(Key.Escape));
+
+        Feed.KeyUp(Key.Escape);
+        driver.RunFrames();
+        Assert.Equal((false, false, false), Read(Key.Escape));
+
+        Feed.KeyDown(Key.Escape);
+        driver.RunFrames();
+        Assert.Equal((true, true, false), Read(Key.Escape));
+    }
+
+    [Theory]
+    [InlineData(false)]  // the next press comes in a later frame
+    [InlineData(true)]   // the taken press ends and the next begins within one frame
+    public void A_tap_taken_in_its_own_frame_hides_its_release_but_not_the_next_press(bool againWithinOneFrame)
+    {
+        Feed.KeyDown(Key.Escape);
+        Feed.KeyUp(Key.Escape);
+        Feed.KeyDown(Key.A);
+        driver.RunFrames();
+        Input.Take(Key.Escape);
+        Assert.Equal((false, false, false), Read(Key.Escape));
+        Assert.Equal((true, true, false), Read(Key.A));
+
+        if (againWithinOneFrame)
+        {
+            Feed.KeyDown(Key.Escape);
+            driver.RunFrames();
+            Input.Take(Key.Escape);
+            Feed.KeyUp(Key.Escape);
+        }
+
+        Feed.KeyDown(Key.Escape);
+        driver.RunFrames();
+        Assert.Equal((true, true, false), Read(Key.Escape));
+    }
+
+    [Fact]
     public void Fingers_go_through_their_phases_and_the_left_button_is_a_finger()
     {
         Feed.PointerDown(3, new(100, 100));
