@@ -36,25 +36,26 @@ internal static partial class PlayerAtWindow
         await ClickWhen(window, "the consent", Accept, IsGold);
         await ClickWhen(window, "the daily bonus", Claim, IsGold);
         await ClickWhen(window, "the level map", FirstPlay, IsGold);
-        await WaitFor(window, "the bids", picture => IsCream(picture.At(BidThree)) && IsCream(picture.At(BidThirteen)));
+        await WaitFor(
+            window, "the bids", [BidThree, BidThirteen], picture => IsCream(picture.At(BidThree)) && IsCream(picture.At(BidThirteen)));
     }
 
     private static async Task ClickWhen(string window, string what, (float X, float Y) place, Func<(byte R, byte G, byte B), bool> shows)
     {
-        await WaitFor(window, what, picture => shows(picture.At(place)));
+        await WaitFor(window, what, [place], picture => shows(picture.At(place)));
         var (x, y) = ToWindow(place);
         XDoTool("mousemove", "--window", window, Number(x), Number(y));
         XDoTool("click", "1");
     }
 
     // Until two pictures in a row show it, so that the screen has settled rather than passing through.
-    private static async Task WaitFor(string window, string what, Func<Picture, bool> shows)
+    private static async Task WaitFor(string window, string what, (float X, float Y)[] places, Func<Picture, bool> shows)
     {
         var clock = Stopwatch.StartNew();
         var before = false;
         while (clock.Elapsed < Patience)
         {
-            var now = Picture.TryTake(window) is { } picture && shows(picture);
+            var now = Picture.TryTake(window, places) is { } picture && shows(picture);
             if (now && before)
                 return;
 
@@ -102,29 +103,23 @@ internal static partial class PlayerAtWindow
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>What the window shows, read from the X server.</summary>
+    /// <summary>What the window shows at a few places, read from the X server.</summary>
+    /// <remarks>
+    /// Only those pixels are read: the window may reach past the display's edges, as 1334 pixels do past those of
+    /// xvfb-run's display, and its whole picture can't be read then.
+    /// </remarks>
     private sealed class Picture
     {
         private const int ZPixmap = 2;
-        private readonly uint[] pixels;
-        private readonly int width;
+        private readonly Dictionary<(float X, float Y), (byte R, byte G, byte B)> colours;
 
-        private Picture(uint[] pixels, int width)
-        {
-            this.pixels = pixels;
-            this.width = width;
-        }
+        private Picture(Dictionary<(float X, float Y), (byte R, byte G, byte B)> colours) => this.colours = colours;
 
-        /// <summary>The colour at a place of the design.</summary>
-        public (byte R, byte G, byte B) At((float X, float Y) place)
-        {
-            var (x, y) = ToWindow(place);
-            var pixel = pixels[(y * width) + x];
-            return ((byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel);
-        }
+        /// <summary>The colour at one of the places read.</summary>
+        public (byte R, byte G, byte B) At((float X, float Y) place) => colours[place];
 
-        /// <summary>The window's picture, or null while it can't be read.</summary>
-        public static unsafe Picture? TryTake(string window)
+        /// <summary>The colours at the places, or null while the window can't be read.</summary>
+        public static unsafe Picture? TryTake(string window, params (float X, float Y)[] places)
         {
             var display = XOpenDisplay(null);
             if (display == 0)
@@ -133,23 +128,30 @@ internal static partial class PlayerAtWindow
             try
             {
                 var drawable = nuint.Parse(window, CultureInfo.InvariantCulture);
-                var image = (XImage*)XGetImage(display, drawable, 0, 0, DesignWidth, DesignHeight, ulong.MaxValue, ZPixmap);
-                if (image is null || image->BitsPerPixel != 32)
-                    return null;
-
-                try
+                var colours = new Dictionary<(float X, float Y), (byte R, byte G, byte B)>();
+                foreach (var place in places)
                 {
-                    var pixels = new uint[DesignWidth * DesignHeight];
-                    for (var y = 0; y < DesignHeight; y++)
-                        new ReadOnlySpan<uint>(image->Data + (y * image->BytesPerLine), DesignWidth).CopyTo(pixels.AsSpan(y * DesignWidth));
+                    var (x, y) = ToWindow(place);
+                    var image = (XImage*)XGetImage(display, drawable, x, y, 1, 1, ulong.MaxValue, ZPixmap);
+                    if (image is null)
+                        return null;
 
-                    return new Picture(pixels, DesignWidth);
+                    try
+                    {
+                        if (image->BitsPerPixel != 32)
+                            return null;
+
+                        var pixel = *(uint*)image->Data;
+                        colours[place] = ((byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel);
+                    }
+                    finally
+                    {
+                        XFree((nint)image->Data);
+                        XFree((nint)image);
+                    }
                 }
-                finally
-                {
-                    XFree((nint)image->Data);
-                    XFree((nint)image);
-                }
+
+                return new Picture(colours);
             }
             finally
             {
