@@ -31,6 +31,7 @@ internal static unsafe class DesktopProgram
     private static int Play(DesktopOptions options)
     {
         NativeHeap.ReturnLargeBlocks();
+        AssetMemory.ReturnFreeNativeMemory = NativeHeap.GiveBackFreePages;
         using var folderLock = InstanceLock.Take(options.DataDir);
         Log.Written += Print;
         var art = ArtLibraries.Start();

@@ -1,8 +1,8 @@
 namespace Spades.Bench.Release;
 
 /// <summary>
-/// What only the published programs show: launch to first frame, peak memory on the processor's renderer at the
-/// design size, and the processor's use while the screen stands still.
+/// What only the published programs show: launch to first frame, the processor's use while the screen stands still,
+/// and peak memory on the processor's renderer at the design size over a new player's way to the first table's bid.
 /// </summary>
 internal static class ProgramFigures
 {
@@ -13,6 +13,9 @@ internal static class ProgramFigures
     private const string BareOnOpenGl = "gl";
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan StillSpan = TimeSpan.FromSeconds(10);
+
+    // The bid waits for the player for longer than this.
+    private static readonly TimeSpan AtTheBid = TimeSpan.FromSeconds(3);
 
     /// <summary>The bare program's median frame, in milliseconds, and its peak memory in megabytes.</summary>
     /// <param name="onOpenGl">Draws through OpenGL, whatever its driver, rather than on the processor.</param>
@@ -52,14 +55,17 @@ internal static class ProgramFigures
         var before = still.ProcessorSeconds();
         await Task.Delay(StillSpan);
         var share = (still.ProcessorSeconds() - before) / StillSpan.TotalSeconds;
+        var atConsent = still.PeakMegabytes();
+        await PlayerAtWindow.ReachFirstBid();
+        await Task.Delay(AtTheBid);
         var peak = still.PeakMegabytes();
         var resident = string.Join(", ", still.ResidentByKind().Where(part => part.Megabytes >= 1).Select(part => $"{part.Kind} {part.Megabytes:0}"));
         figures.Add(new Figure(
-            "peak memory, CPU renderer, 1334 x 750",
-            $"{peak:0} MB against {barePeak:0} MB: {peak / barePeak:0.00} x",
+            "peak memory, CPU renderer, 1334 x 750, from the launch to the first table's bid",
+            $"{peak:0} MB against {barePeak:0} MB: {peak / barePeak:0.00} x (up to the consent {atConsent:0} MB)",
             "at most 2.5 x the bare program",
             peak <= 2.5 * barePeak,
-            $"resident at the end, MB: {resident}"));
+            $"resident at the bid, MB: {resident}"));
         figures.Add(new Figure(
             "processor use on a still screen (the program)",
             $"{share * 100:0.00} % of one core over {StillSpan.TotalSeconds:0} s",

@@ -27,6 +27,9 @@ internal sealed unsafe class TableFrames : IDisposable
     /// <param name="onOpenGl">Draws through OpenGL, whatever its driver, rather than on the processor.</param>
     public TableFrames(WindowSize? size = null, bool onOpenGl = false)
     {
+        // The native heap's policy, as the program sets it.
+        NativeHeap.ReturnLargeBlocks();
+        AssetMemory.ReturnFreeNativeMemory = NativeHeap.GiveBackFreePages;
         SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new InvalidOperationException($"There is no display to open a window on ({SDL_GetError()}).");
@@ -128,6 +131,7 @@ internal sealed unsafe class TableFrames : IDisposable
 
     public void Dispose()
     {
+        AssetMemory.ReturnFreeNativeMemory = null;
         nothing.Dispose();
         presenter.Dispose();
         window.Dispose();

@@ -117,6 +117,7 @@ internal sealed class Renderer
         (drawn, drawnBefore) = (drawnBefore, drawn);
         drawn.Clear();
         RenderTexture.EndDrawing();
+        AssetMemory.AfterPicture();
     }
 
     private void Plan(SKCanvas canvas, Camera? camera, float height)

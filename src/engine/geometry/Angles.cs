@@ -37,10 +37,22 @@ public static class Angles
         return current - offset + ((offset + drift) * decay);
     }
 
+    /// <summary>The rotation that turns about z, then x, then y by these angles.</summary>
+    /// <remarks>
+    /// Worked out here with one sine and cosine for each half angle: the library's own form takes vector code that is
+    /// compiled on first use, about 10 ms in the middle of the first trick that turns a card.
+    /// </remarks>
     public static Quaternion ToRotation(Vector3 degrees)
     {
-        var radians = Vector3.DegreesToRadians(degrees);
-        return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+        var half = Vector3.DegreesToRadians(degrees) / 2;
+        var (sx, cx) = MathF.SinCos(half.X);
+        var (sy, cy) = MathF.SinCos(half.Y);
+        var (sz, cz) = MathF.SinCos(half.Z);
+        return new Quaternion(
+            (cy * sx * cz) + (sy * cx * sz),
+            (sy * cx * cz) - (cy * sx * sz),
+            (cy * cx * sz) - (sy * sx * cz),
+            (cy * cx * cz) + (sy * sx * sz));
     }
 
     /// <summary>Angles in 0..360 that give this rotation.</summary>

@@ -26,6 +26,14 @@ public sealed class AudioClip : Asset
     /// <exception cref="FormatException">The bytes are no sound that this reads; the message says why.</exception>
     public static AudioClip FromWav(string name, ReadOnlySpan<byte> data) => WavReader.Read(name, data);
 
+    /// <summary>
+    /// Decodes a RIFF WAVE file of <paramref name="length"/> bytes from where the stream stands, reading its samples
+    /// straight into the clip's: no copy of the file is made.
+    /// </summary>
+    /// <exception cref="FormatException">The bytes are no sound that this reads; the message says why.</exception>
+    /// <exception cref="EndOfStreamException">The stream ends before that length.</exception>
+    public static AudioClip FromWav(string name, Stream stream, long length) => WavReader.Read(name, stream, length);
+
     public int Channels { get; }
 
     /// <summary>Frames a second.</summary>

@@ -26,4 +26,38 @@ public sealed class NativeHeapTests
             NativeMemory.Free(block);
         }
     }
+
+    // A closed screen's rasters, smaller than a block with pages of its own, freed in the middle of the heap: the C
+    // library keeps those pages resident until it is asked to give them back.
+    [SkippableFact]
+    public unsafe void Freed_blocks_in_the_middle_of_the_heap_go_back_to_the_system_when_asked()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The allocator's policy is the C library's on Linux.");
+        NativeHeap.ReturnLargeBlocks();
+        const int Blocks = 160;
+        const int BlockSize = 256 << 10;
+        var blocks = new List<nint>();
+        for (var i = 0; i < Blocks; i++)
+        {
+            var block = (byte*)NativeMemory.Alloc(BlockSize);
+            new Span<byte>(block, BlockSize).Fill(1);
+            blocks.Add((nint)block);
+        }
+
+        // The last one keeps the freed ones in the middle.
+        foreach (var block in blocks[..^1])
+            NativeMemory.Free((void*)block);
+        var before = ResidentAnonymousKb();
+
+        NativeHeap.GiveBackFreePages();
+        var given = before - ResidentAnonymousKb();
+        NativeMemory.Free((void*)blocks[^1]);
+
+        Assert.True(given > Blocks * BlockSize / 1024 / 2, $"{given} KB of {Blocks * BlockSize / 1024} KB freed went back.");
+    }
+
+    private static long ResidentAnonymousKb() =>
+        File.ReadLines("/proc/self/status").Where(line => line.StartsWith("RssAnon:", StringComparison.Ordinal))
+            .Select(line => long.Parse(line[8..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture))
+            .First();
 }

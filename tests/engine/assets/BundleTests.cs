@@ -194,6 +194,35 @@ public sealed class BundleTests : IDisposable
         }
     }
 
+    // The music is megabytes: its file is read straight into its samples, not first into a copy of the file.
+    [Fact]
+    public void A_sound_from_a_bundle_file_costs_its_samples_and_no_copy_of_its_file()
+    {
+        const int Frames = 4 * 44100;
+        var music = BundleFiles.Wav(2, 44100, 16, [.. Enumerable.Range(0, 2 * Frames).Select(i => Math.Sin(i / 40.0) / 2)]);
+        var file = Path.Combine(Path.GetTempPath(), $"spades-{Guid.NewGuid():N}.bundle");
+        File.WriteAllBytes(file, BundleFiles.Zip("sound", ("Music.wav", music), ("Click.wav", BundleFiles.Wav(1, 8000, 24, 0.5, -0.5))));
+        try
+        {
+            var bundle = Bundle.LoadFromFile(file)!;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var clip = bundle.Load<AudioClip>("Music")!;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            const int Samples = 2 * Frames * sizeof(short);
+            Assert.Equal((2, 44100, Frames), (clip.Channels, clip.SampleRate, clip.Frames));
+            Assert.True(allocated < Samples + (Samples / 8), $"Decoding {Samples} bytes of samples took {allocated} bytes.");
+            Assert.Equal(Math.Sin(12345 / 40.0) / 2, clip.Sample(12345), 4);
+            var click = bundle.Load<AudioClip>("Click")!;
+            Assert.Equal(-0.5f, click.Sample(1), 4);
+        }
+        finally
+        {
+            Bundle.Find("sound")?.Unload(true);
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void An_asynchronous_bundle_is_ready_in_a_later_frame()
     {

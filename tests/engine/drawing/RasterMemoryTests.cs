@@ -32,6 +32,31 @@ public sealed class RasterMemoryTests : PictureTest
         Assert.Equal((1, 1), kept);
     }
 
+    // A closed screen's rasters are freed in the middle of the native heap, which keeps those pages unless asked.
+    [Fact]
+    public void After_a_release_the_next_picture_lets_go_of_hidden_rasters_and_then_returns_native_memory_once()
+    {
+        var screen = TestArt.Box("screen", Root, new(0, 0), new(600, 300)).Add<Image>(image => image.Sprite = TestArt.Frame(60, 12, "#D9B25F", "#14213D"));
+        Draw();
+        var rasterKeptAtEachReturn = new List<bool>();
+        AssetMemory.ReturnFreeNativeMemory = () => rasterKeptAtEachReturn.Add(KeptRaster.GetValue(screen) is not null);
+        try
+        {
+            Draw();
+            screen.Node.Active = false;
+            AssetMemory.ReleaseUnused();
+            Assert.Empty(rasterKeptAtEachReturn);
+
+            Draw();
+            Draw();
+            Assert.Equal([false], rasterKeptAtEachReturn);
+        }
+        finally
+        {
+            AssetMemory.ReturnFreeNativeMemory = null;
+        }
+    }
+
     private static SKImage WhiteBitmap()
     {
         using var bitmap = new SKBitmap(new SKImageInfo(4, 4));

@@ -28,6 +28,18 @@ public sealed class PlacementTests : IDisposable
     public void Angles_survive_the_way_through_a_rotation(float x, float y, float z) =>
         Near.Equal(new(x, y, z), Angles.FromRotation(Angles.ToRotation(new(x, y, z))), tolerance: 0.1f);
 
+    [Theory]
+    [InlineData(30, 200, 310)]
+    [InlineData(-75, 10, 123)]
+    [InlineData(0, 0, 90)]
+    public void A_rotation_turns_about_z_then_x_then_y_as_yaw_pitch_and_roll_do(float x, float y, float z)
+    {
+        var turned = Angles.ToRotation(new(x, y, z));
+        var expected = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
+
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(turned, expected)), 5);
+    }
+
     [Fact]
     public void Reparenting_keeps_either_the_world_or_the_local_placement()
     {

@@ -170,7 +170,9 @@ public sealed partial class Bundle : EngineObject
                 return null;
             }
 
-            return new(name, AssetCatalog.Index(paths, path => ReadEntry(files[path]), $"bundle \"{name}\""), archive);
+            var catalog = AssetCatalog.Index(
+                paths, path => ReadEntry(files[path]), $"bundle \"{name}\"", path => OpenEntry(files[path]));
+            return new(name, catalog, archive);
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or ArgumentException)
         {
@@ -201,21 +203,37 @@ public sealed partial class Bundle : EngineObject
 
     private static byte[]? ReadEntry(ZipArchiveEntry entry)
     {
+        if (OpenEntry(entry) is not { } file)
+            return null;
+
         try
         {
-            // Deflate packs at most about a thousand to one, so a larger claim is damage, not data.
-            if (entry.Length > Math.Min(MaxFileSize, (entry.CompressedLength * MaxDeflateRatio) + 1024))
-            {
-                Log.Error($"The bundle entry \"{entry.FullName}\" is damaged: it claims {entry.Length} bytes.");
-                return null;
-            }
-
-            using var stream = entry.Open();
-            var bytes = new byte[entry.Length];
+            using var stream = file.Stream;
+            var bytes = new byte[file.Length];
             stream.ReadExactly(bytes);
             return bytes;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or EndOfStreamException)
+        {
+            Log.Error($"The bundle entry \"{entry.FullName}\" is damaged: {failure.Message}");
+            return null;
+        }
+    }
+
+    private static AssetCatalog.ReadableFile? OpenEntry(ZipArchiveEntry entry)
+    {
+        // Deflate packs at most about a thousand to one, so a larger claim is damage, not data.
+        if (entry.Length > Math.Min(MaxFileSize, (entry.CompressedLength * MaxDeflateRatio) + 1024))
+        {
+            Log.Error($"The bundle entry \"{entry.FullName}\" is damaged: it claims {entry.Length} bytes.");
+            return null;
+        }
+
+        try
+        {
+            return new(entry.Open(), entry.Length);
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException)
         {
             Log.Error($"The bundle entry \"{entry.FullName}\" is damaged: {failure.Message}");
             return null;

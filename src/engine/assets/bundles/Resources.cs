@@ -84,10 +84,27 @@ public static class Resources
             var above = AssetPaths.FolderOf(folder);
             var origin = above.Length == 0 ? "resources" : $"resources/{above}";
             catalog = AssetCatalog.Index(
-                paths, path => ReadFile(Path.Combine(directory, path[prefix.Length..])), origin);
+                paths,
+                path => ReadFile(Path.Combine(directory, path[prefix.Length..])),
+                origin,
+                path => OpenFile(Path.Combine(directory, path[prefix.Length..])));
         }
 
         return Folders[folder] = catalog;
+    }
+
+    private static AssetCatalog.ReadableFile? OpenFile(string path)
+    {
+        try
+        {
+            var file = File.OpenRead(path);
+            return new(file, file.Length);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The resource \"{path}\" can't be read: {failure.Message}");
+            return null;
+        }
     }
 
     private static byte[]? ReadFile(string path)

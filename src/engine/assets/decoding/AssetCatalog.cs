@@ -12,14 +12,16 @@ internal sealed class AssetCatalog
 {
     private readonly List<AssetEntry> entries;
     private readonly Func<string, byte[]?> read;
+    private readonly Func<string, ReadableFile?> open;
     private readonly string origin;
     private readonly Dictionary<AssetEntry, Asset?> decoded = [];
     private readonly Dictionary<string, SKImage?> sheetImages = [];
 
-    private AssetCatalog(List<AssetEntry> entries, Func<string, byte[]?> read, string origin)
+    private AssetCatalog(List<AssetEntry> entries, Func<string, byte[]?> read, Func<string, ReadableFile?> open, string origin)
     {
         this.entries = entries;
         this.read = read;
+        this.open = open;
         this.origin = origin;
     }
 
@@ -28,8 +30,13 @@ internal sealed class AssetCatalog
 
     /// <param name="paths">Relative paths with "/" between folders, in the order that "all of a type" keeps.</param>
     /// <param name="read">The bytes of a path, or null when they can't be read.</param>
+    /// <param name="open">
+    /// The stream of a path and its length, or null when it can't be read; sounds, which are megabytes, are decoded
+    /// from it without a copy of their file. By default, <paramref name="read"/>'s bytes.
+    /// </param>
     /// <param name="origin">Where the files come from, for messages.</param>
-    public static AssetCatalog Index(IReadOnlyList<string> paths, Func<string, byte[]?> read, string origin)
+    public static AssetCatalog Index(
+        IReadOnlyList<string> paths, Func<string, byte[]?> read, string origin, Func<string, ReadableFile?>? open = null)
     {
         var entries = new List<AssetEntry>();
         var sheets = new Dictionary<string, SheetLayout?>();
@@ -57,7 +64,8 @@ internal sealed class AssetCatalog
             }
         }
 
-        return new(entries, read, origin);
+        open ??= path => read(path) is { } bytes ? new ReadableFile(new MemoryStream(bytes, writable: false), bytes.Length) : null;
+        return new(entries, read, open, origin);
     }
 
     /// <summary>
@@ -137,6 +145,8 @@ internal sealed class AssetCatalog
         reason = "the file can't be read";
         if (entry.Kind == AssetKind.Sprite && entry.Layout.Rect is { } rect)
             return CutFromSheet(entry, rect, out reason);
+        if (entry.Kind == AssetKind.Sound)
+            return DecodeSound(entry, out reason);
         if (read(entry.Path) is not { } bytes)
             return null;
 
@@ -158,14 +168,32 @@ internal sealed class AssetCatalog
 
             case AssetKind.Sprite:
                 return SpriteDecoder.Decode(entry.Name, entry.Path, bytes, entry.Layout, entry.Sheet, out reason);
-            case AssetKind.Sound:
-                return Parse(() => AudioClip.FromWav(entry.Name, bytes), out reason);
             case AssetKind.Clip:
                 return Parse(() => Clip.Parse(entry.Name, Encoding.UTF8.GetString(bytes)), out reason);
             case AssetKind.Manifest:
                 return BundleManifest.Read(entry.Name, bytes, out reason);
             default:
                 return new TextAsset(entry.Name, bytes);
+        }
+    }
+
+    private AudioClip? DecodeSound(AssetEntry entry, out string reason)
+    {
+        reason = "the file can't be read";
+        if (open(entry.Path) is not { } file)
+            return null;
+
+        using var stream = file.Stream;
+        try
+        {
+            reason = "";
+            return AudioClip.FromWav(entry.Name, stream, file.Length);
+        }
+        catch (Exception failure) when (failure is FormatException or EndOfStreamException or IOException
+            or InvalidDataException)
+        {
+            reason = failure.Message;
+            return null;
         }
     }
 
@@ -211,6 +239,9 @@ internal sealed class AssetCatalog
     private static string FolderOf(string path) => path.LastIndexOf('/') is var slash and > 0 ? path[..slash] : "";
 
     private static string LastSegment(string folder) => folder[(folder.LastIndexOf('/') + 1)..];
+
+    /// <summary>An open file of a catalog, which the reader disposes of, and its length in bytes.</summary>
+    internal sealed record ReadableFile(Stream Stream, long Length);
 
     private sealed record AssetEntry(string Name, AssetKind Kind, string Path, string Sheet, SpriteLayout Layout);
 }
