@@ -6,24 +6,37 @@ public sealed class NativeHeapTests
 {
     private const nint MappedFlag = 2;
 
-    // A freed screen's raster, then the next one: it must get pages of its own, which go back when it is freed.
+    // A freed screen's raster, then the next ones: once the heap's free room is used, each gets pages of its own, which
+    // go back when it is freed. Other tests of the process may have left free room in this thread's heap, which
+    // serves the first ones; with the allocator's own policy, which raises its threshold to the 24 MB block, none
+    // would get its own pages.
     [SkippableFact]
     public unsafe void A_block_of_megabytes_gets_pages_of_its_own_after_a_larger_one_was_freed()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The allocator's policy is the C library's on Linux.");
+        const int MostBlocks = 200;
         NativeHeap.ReturnLargeBlocks();
         NativeMemory.Free(NativeMemory.Alloc(24 << 20));
 
-        var block = NativeMemory.Alloc(5 << 20);
+        var blocks = new List<nint>();
         try
         {
-            // The C library keeps a block's size just before it, with a flag for a block on pages of its own.
-            var size = *((nint*)block - 1);
-            Assert.True((size & MappedFlag) != 0, "The block came from the heap, which keeps it once freed.");
+            var isMapped = false;
+            while (!isMapped && blocks.Count < MostBlocks)
+            {
+                var block = NativeMemory.Alloc(5 << 20);
+                blocks.Add((nint)block);
+
+                // The C library keeps a block's size just before it, with a flag for a block on pages of its own.
+                isMapped = (*((nint*)block - 1) & MappedFlag) != 0;
+            }
+
+            Assert.True(isMapped, $"{blocks.Count} blocks came from the heap, which keeps them once freed.");
         }
         finally
         {
-            NativeMemory.Free(block);
+            foreach (var block in blocks)
+                NativeMemory.Free((void*)block);
         }
     }
 

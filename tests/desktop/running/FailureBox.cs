@@ -19,17 +19,22 @@ internal static class FailureBox
         return [.. shown.Except(root).Except(games)];
     }
 
-    /// <summary>Waits until a box shows, and gives its id.</summary>
+    /// <summary>Waits until a box shows whose picture can be read, and gives its id.</summary>
+    /// <remarks>
+    /// On a loaded machine another window of the program, such as one that could not be drawn, may still be listed
+    /// for a moment, and a box just made may not be drawn yet.
+    /// </remarks>
     public static async Task<string> Find(DisplayServer display, SpadesRun run)
     {
         var clock = Stopwatch.StartNew();
         while (true)
         {
-            if (await All(display.Name) is [var box, ..])
+            var boxes = await All(display.Name);
+            if (boxes.FirstOrDefault(box => WindowPicture.TryTake(display.Name, box) is not null) is { } box)
                 return box;
 
             Assert.False(run.HasExited, $"The program ended without a box:\n{run.Printed()}");
-            Assert.True(clock.Elapsed < Patience, $"No box showed:\n{run.Printed()}");
+            Assert.True(clock.Elapsed < Patience, $"No box showed ({boxes.Count} unreadable):\n{run.Printed()}");
             await Task.Delay(100);
         }
     }
