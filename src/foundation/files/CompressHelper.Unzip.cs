@@ -113,15 +113,17 @@ public static partial class CompressHelper
         var placed = new List<(string File, string? Old, bool Moved)>();
         try
         {
-            // Each move is one rename within a folder, which happens whole or not at all; a move that refuses to
-            // replace has the platform link and unlink instead, and may leave both names behind when it fails.
+            // Each move is one rename within a folder, which happens whole or not at all, so a file that is replaced
+            // never goes missing under its name, also when the process is killed; its old content is kept under a
+            // second name, a link where the file system has them, until every move has succeeded.
             foreach (var (temporary, file) in extracted)
             {
                 var old = Occupied(file) ? FreeNameBeside(file, taken) : null;
-                if (old is not null)
-                    File.Move(file, old, overwrite: true);
                 placed.Add((file, old, false));
-                File.Move(temporary, file, overwrite: true);
+                if (old is null)
+                    File.Move(temporary, file, overwrite: true);
+                else
+                    File.Replace(temporary, file, old, ignoreMetadataErrors: true);
                 placed[^1] = (file, old, true);
             }
         }
@@ -139,15 +141,25 @@ public static partial class CompressHelper
         }
     }
 
-    // A file that can't be put back stays under the name it was moved to, so that nothing is lost.
+    // A file that was not replaced is still in its place, and only its second name goes. A file that can't be put
+    // back stays under its second name, so that nothing is lost.
     private static void PutBack((string File, string? Old, bool Moved) placed)
     {
         try
         {
-            if (placed.Moved && placed.Old is null)
+            if (!placed.Moved)
+            {
+                if (placed.Old is not null)
+                    File.Delete(placed.Old);
+            }
+            else if (placed.Old is null)
+            {
                 File.Delete(placed.File);
-            else if (placed.Old is not null)
+            }
+            else
+            {
                 File.Move(placed.Old, placed.File, overwrite: true);
+            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

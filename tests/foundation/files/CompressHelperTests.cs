@@ -308,6 +308,36 @@ public class CompressHelperTests
         Assert.Equal(before, Snapshot(folder["out"]));
     }
 
+    // A process killed in the middle of the moves finds every file under its name, old or new: what is replaced is
+    // never moved away or deleted first. The watcher sees every rename and deletion in the folder.
+    [Fact]
+    public async Task A_replaced_file_never_leaves_its_name()
+    {
+        const int MostLooks = 2000;
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder["pack.zip"], Stored("a.txt", "b.txt"));
+        Existing(folder, "out", ("a.txt", "precious"), ("b.txt", "kept"));
+        var seen = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var watcher = new FileSystemWatcher(folder["out"]) { NotifyFilter = NotifyFilters.FileName };
+        watcher.Renamed += (_, change) => seen.Enqueue($"{change.OldName} renamed to {change.Name}");
+        watcher.Deleted += (_, change) => seen.Enqueue($"{change.Name} deleted");
+        watcher.EnableRaisingEvents = true;
+
+        CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"]);
+
+        // The old contents' second names go last, once every file is in place.
+        for (var looks = 1; seen.Count(change => change.EndsWith(" deleted", StringComparison.Ordinal)) < 2; looks++)
+        {
+            Assert.True(looks < MostLooks, $"The watcher saw only: {string.Join("; ", seen)}");
+            await Task.Delay(1);
+        }
+
+        Assert.Equal("new a.txt", File.ReadAllText(folder["out/a.txt"]));
+        Assert.Equal("new b.txt", File.ReadAllText(folder["out/b.txt"]));
+        Assert.DoesNotContain(
+            seen, change => change.StartsWith("a.txt ", StringComparison.Ordinal) || change.StartsWith("b.txt ", StringComparison.Ordinal));
+    }
+
     /// <summary>An archive of stored entries, each holding "new" and its name, as Python's zipfile makes them.</summary>
     private static byte[] Stored(params string[] names)
     {
