@@ -22,8 +22,9 @@ public static partial class CompressHelper
     /// </param>
     /// <exception cref="ZipException">
     /// The password is wrong, an entry is damaged or holds other than the size it declares, the entries declare more
-    /// than <paramref name="maxExtractedBytes"/>, a name leads out of the target (also through a symbolic link that
-    /// is there already), or a name is both a file and a folder, in the archive or against the target.
+    /// than <paramref name="maxExtractedBytes"/>, a name leads out of the target (also through a symbolic link, be it
+    /// there already or put in its place while the archive is extracted), or a name is both a file and a folder, in
+    /// the archive or against the target.
     /// </exception>
     /// <exception cref="IOException">The entries declare more than the target's disk has free.</exception>
     public static void ZipDeCommpressFile(
@@ -36,7 +37,7 @@ public static partial class CompressHelper
         var target = FileHelper.GetCommonPath(targetDir.IsEmpty() ? Path.ChangeExtension(zipFile, null) : targetDir);
         var top = Path.TrimEndingDirectorySeparator(Path.GetFullPath(target));
         var createdFolders = new List<string>();
-        var extracted = new List<(string Temporary, string File)>();
+        var extracted = new List<(string Temporary, string File, ZipEntry Entry)>();
         var realTop = FileHelper.FollowLinks(top);
         try
         {
@@ -49,7 +50,10 @@ public static partial class CompressHelper
             var taken = plan.Select(pair => pair.File).ToHashSet(StringComparer.Ordinal);
             foreach (var (entry, file) in plan)
             {
+                // A folder of the path may have been put in place of another since the plan, so each write looks
+                // again at where the path leads.
                 var folder = entry.IsDirectory ? file : Path.GetDirectoryName(file)!;
+                Confine(folder, realTop, entry);
                 CreateFolder(folder, createdFolders);
                 if (entry.IsDirectory)
                     continue;
@@ -57,17 +61,18 @@ public static partial class CompressHelper
                 var temporary = FreeNameBeside(file, taken);
                 Extract(zip, entry, () =>
                 {
+                    Confine(folder, realTop, entry);
                     var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write);
-                    extracted.Add((temporary, file));
+                    extracted.Add((temporary, file, entry));
                     return stream;
                 });
             }
 
-            ReplaceAll(extracted, taken);
+            ReplaceAll(extracted, taken, realTop);
         }
         catch
         {
-            Undo(extracted.Select(pair => pair.Temporary), createdFolders);
+            Undo(extracted.Select(pair => pair.Temporary), createdFolders, realTop);
             throw;
         }
     }
@@ -158,7 +163,8 @@ public static partial class CompressHelper
     /// Moves every extracted file over its target. When one move fails, every file already replaced is put back and
     /// every new one taken away before the failure goes on to the caller.
     /// </summary>
-    private static void ReplaceAll(List<(string Temporary, string File)> extracted, HashSet<string> taken)
+    private static void ReplaceAll(
+        List<(string Temporary, string File, ZipEntry Entry)> extracted, HashSet<string> taken, string realTop)
     {
         var placed = new List<(string File, string? Old, bool Moved)>();
         try
@@ -166,8 +172,9 @@ public static partial class CompressHelper
             // Each move is one rename within a folder, which happens whole or not at all, so a file that is replaced
             // never goes missing under its name, also when the process is killed; its old content is kept under a
             // second name, a link where the file system has them, until every move has succeeded.
-            foreach (var (temporary, file) in extracted)
+            foreach (var (temporary, file, entry) in extracted)
             {
+                Confine(Path.GetDirectoryName(file)!, realTop, entry);
                 var old = Occupied(file) ? FreeNameBeside(file, taken) : null;
                 placed.Add((file, old, false));
                 if (old is null)
@@ -222,6 +229,19 @@ public static partial class CompressHelper
     private static ZipException Outside(ZipEntry entry) =>
         new($"The entry '{entry.Name}' lies outside the target folder.");
 
+    // Where the path leads now; null when its links go round in a circle.
+    private static string? LeadsTo(string path)
+    {
+        try
+        {
+            return FileHelper.FollowLinks(path);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     private static bool IsWithin(string path, string folder) =>
         path == folder
         || path.StartsWith(
@@ -259,15 +279,21 @@ public static partial class CompressHelper
     // A symbolic link counts, also one that leads nowhere.
     private static bool Occupied(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
-    private static void Undo(IEnumerable<string> temporaries, List<string> createdFolders)
+    // A written file whose folder now leads out of the target is left where it is, and a link in the place of a
+    // created folder stays, so as to delete nothing there.
+    private static void Undo(IEnumerable<string> temporaries, List<string> createdFolders, string realTop)
     {
         foreach (var temporary in temporaries)
-            File.Delete(temporary);
+        {
+            if (LeadsTo(temporary) is { } real && IsWithin(real, realTop))
+                File.Delete(temporary);
+        }
 
         for (var i = createdFolders.Count - 1; i >= 0; i--)
         {
-            if (Directory.Exists(createdFolders[i]) && !Directory.EnumerateFileSystemEntries(createdFolders[i]).Any())
-                Directory.Delete(createdFolders[i]);
+            var created = new DirectoryInfo(createdFolders[i]);
+            if (created.Exists && created.LinkTarget is null && !created.EnumerateFileSystemInfos().Any())
+                created.Delete();
         }
     }
 }

@@ -256,6 +256,7 @@ public partial class CompressHelperTests
     [InlineData("outside", "outside")]    // the full path of a folder beside the target
     [InlineData("outside", "../outside")]
     [InlineData("outside", "inner/../../outside")]
+    [InlineData("OUT", "../OUT")]         // a name that differs from the target's only in case
     public void An_entry_through_a_link_that_leads_out_is_refused(string outside, string link)
     {
         using var folder = new TempFolder();
