@@ -81,8 +81,11 @@ public static partial class CompressHelper
         zip.CloseEntry();
     }
 
-    // The target is opened only once the password is accepted, so that a wrong one empties no file.
-    /// <exception cref="ZipException">The password is wrong or the entry is damaged, in plain words.</exception>
+    // The target is opened only once the password is accepted, so that a wrong one empties no file. Nothing past the
+    // entry's declared size is written: a small archive may claim little and expand without bound.
+    /// <exception cref="ZipException">
+    /// The password is wrong, or the entry is damaged or holds other than the size it declares, in plain words.
+    /// </exception>
     private static void Extract(ZipFile zip, ZipEntry entry, Func<Stream> openTarget)
     {
         var content = Read(entry, () => zip.GetInputStream(entry));
@@ -91,13 +94,17 @@ public static partial class CompressHelper
             using var target = openTarget();
             var checksum = new Crc32();
             var buffer = new byte[ExtractStep];
+            var written = 0L;
             while (Read(entry, () => content.Read(buffer)) is > 0 and var count)
             {
+                if (count > entry.Size - written)
+                    throw Unreadable(entry, null);
                 checksum.Update(new ArraySegment<byte>(buffer, 0, count));
                 target.Write(buffer, 0, count);
+                written += count;
             }
 
-            if (checksum.Value != entry.Crc)
+            if (written != entry.Size || checksum.Value != entry.Crc)
                 throw Unreadable(entry, null);
         }
     }

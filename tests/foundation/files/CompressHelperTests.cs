@@ -4,7 +4,7 @@ using ZipFile = ICSharpCode.SharpZipLib.Zip.ZipFile;
 
 namespace ClientServerLib.Tests;
 
-public class CompressHelperTests
+public partial class CompressHelperTests
 {
     private static readonly byte[] Sample = [.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 7 % 251))];
 
@@ -253,15 +253,16 @@ public class CompressHelperTests
     }
 
     [Theory]
-    [InlineData("outside")]        // leads to a folder beside the target
-    [InlineData("../outside")]
-    [InlineData("inner/../../outside")]
-    public void An_entry_through_a_link_that_leads_out_is_refused(string link)
+    [InlineData("outside", "outside")]    // the full path of a folder beside the target
+    [InlineData("outside", "../outside")]
+    [InlineData("outside", "inner/../../outside")]
+    [InlineData("OUT", "../OUT")]         // a name that differs from the target's only in case
+    public void An_entry_through_a_link_that_leads_out_is_refused(string outside, string link)
     {
         using var folder = new TempFolder();
-        Directory.CreateDirectory(folder["outside"]);
+        Directory.CreateDirectory(folder[outside]);
         Directory.CreateDirectory(folder["out/inner"]);
-        var target = link == "outside" ? folder["outside"] : link;
+        var target = link == outside ? folder[outside] : link;
         Directory.CreateSymbolicLink(folder["out/link"], target);
         File.WriteAllBytes(folder["pack.zip"], Stored("a.txt", "link/evil.txt"));
         var before = Existing(folder, "out", ("a.txt", "precious"));
@@ -270,11 +271,11 @@ public class CompressHelperTests
             () => CompressHelper.ZipDeCommpressFile(folder["pack.zip"], folder["out"]));
 
         Assert.Contains("outside the target", failure.Message);
-        Assert.Empty(Directory.GetFileSystemEntries(folder["outside"]));
+        Assert.Empty(Directory.GetFileSystemEntries(folder[outside]));
         Assert.Equal(before, Snapshot(folder["out"]));
         File.WriteAllBytes(folder["deep.zip"], Stored("link/new/evil.txt"));
         Assert.Throws<ZipException>(() => CompressHelper.ZipDeCommpressFile(folder["deep.zip"], folder["out"]));
-        Assert.Empty(Directory.GetFileSystemEntries(folder["outside"]));
+        Assert.Empty(Directory.GetFileSystemEntries(folder[outside]));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace ClientServerLib.Tests;
 public static class ExternalTool
 {
     /// <summary>Skips the test when the program is not installed.</summary>
-    public static void Run(string workingDirectory, string program, params string[] arguments)
+    /// <returns>What the program wrote to its standard output.</returns>
+    public static string Run(string workingDirectory, string program, params string[] arguments)
     {
         var found = Environment.GetEnvironmentVariable("PATH")!.Split(Path.PathSeparator)
             .Any(folder => File.Exists(Path.Combine(folder, program)));
@@ -19,8 +20,9 @@ public static class ExternalTool
         };
         arguments.ToList().ForEach(start.ArgumentList.Add);
         using var process = Process.Start(start)!;
-        process.StandardOutput.ReadToEnd();
+        var said = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         Assert.Equal(0, process.ExitCode);
+        return said;
     }
 }
