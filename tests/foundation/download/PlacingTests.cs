@@ -81,6 +81,37 @@ public sealed class PlacingTests : IDisposable
         Assert.Equal((long)Size, task.TotalSize);
     }
 
-    private static List<string?> Names(string folder) =>
+    [Fact]
+    public async Task A_task_is_finished_exactly_when_its_files_are_placed()
+    {
+        const int Tasks = 12;
+        using var server = new LoopbackServer(context => LoopbackServer.Serve(context, Content[..10_000]));
+        // The list can never be written, which fails each try whose worker has not finished before the save.
+        Directory.CreateDirectory(fixture.TaskList);
+        fixture.Restart();
+        var said = new List<string>();
+        fixture.Downloader.defaultFialHander = failed =>
+        {
+            said.Add(failed.ErrorInfo!);
+            return failed.RetryTimes < 3;
+        };
+        var finished = new List<string>();
+        var tasks = Enumerable.Range(0, Tasks).Select(i =>
+        {
+            var task = fixture.Downloader.Download(server.Url($"f{i}.bin"), fixture.SaveDir);
+            task.onFinish = _ => finished.Add($"f{i}.bin");
+            return task;
+        }).ToList();
+
+        await fixture.RunUntil(() => fixture.Downloader.GetNoFinishTask().Count == 0);
+        fixture.Frame();
+
+        Assert.Equal(finished.Order(StringComparer.Ordinal), Names(fixture.SaveDir));
+        Assert.All(tasks.Where(task => !task.IsFinish), task => Assert.Equal(3, task.RetryTimes));
+        Assert.All(said, message => Assert.StartsWith("The download list can't be written: ", message));
+        Assert.Equal(["downlaodTask.Json"], Names(fixture.CachePath));
+    }
+
+    private static List<string?> Names(string folder) => !Directory.Exists(folder) ? [] :
         [.. Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)];
 }
