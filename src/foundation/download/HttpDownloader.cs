@@ -48,23 +48,26 @@ public partial class HttpDownloader
     /// <remarks>
     /// A reloaded task waits for <see cref="ContiuneTask()"/>. A task list that can't be read is kept aside as
     /// "downlaodTask.Json.broken", with word of it to <see cref="FunHelper.ExceptionHander"/>, and the downloader
-    /// starts with no task and an empty cache.
+    /// starts with no task and an empty cache. Whatever else lies in the cache folder and belongs to no reloaded task
+    /// is deleted.
     /// </remarks>
     public HttpDownloader(string cachePath, int maxWorkTaskCount)
     {
         this.cachePath = cachePath;
         this.maxWorkTaskCount = maxWorkTaskCount;
         Directory.CreateDirectory(cachePath);
-        if (!File.Exists(TaskListPath))
-            return;
-
-        foreach (var task in ReadTaskList().Values)
+        if (File.Exists(TaskListPath))
         {
-            if (task.state is not (DownloadState.Finish or DownloadState.Cancel))
-                tasks[task.Id] = task;
+            foreach (var task in ReadTaskList().Values)
+            {
+                if (task.state is not (DownloadState.Finish or DownloadState.Cancel))
+                    tasks[task.Id] = task;
+            }
+
+            needSaveTask = true;
         }
 
-        needSaveTask = true;
+        RemoveStrays();
     }
 
     private string TaskListPath => Path.Combine(cachePath, TaskListName);
