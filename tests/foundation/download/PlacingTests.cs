@@ -15,12 +15,12 @@ public sealed class PlacingTests : IDisposable
     public void Dispose() => fixture.Dispose();
 
     [SkippableTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task A_save_disk_without_room_keeps_the_old_file_and_the_cached_copy(bool oldFile)
+    [InlineData(true, 400_000)]     // too little room even once the old file is gone
+    [InlineData(false, 2_000_000)]
+    public async Task A_save_disk_without_room_keeps_the_old_file_and_the_cached_copy(bool oldFile, int free)
     {
-        // The save folder on a disk of its own, with 2 MB free besides the old file.
-        using var disk = FullDisk.Mount("8m", 2_000_000);
+        // The save folder on a disk of its own, with little room besides the old file.
+        using var disk = FullDisk.Mount("8m", free);
         var target = disk["big.bin"];
         var old = Content[..OldSize].Select(b => (byte)~b).ToArray();
         if (oldFile)
@@ -36,13 +36,17 @@ public sealed class PlacingTests : IDisposable
         var task = fixture.Downloader.Download(url, disk.Path);
         task.onFinish = _ => finished++;
 
-        await fixture.RunUntil(() => task.RetryTimes == 1);
+        await fixture.RunUntil(() => task.RetryTimes == 1 || finished > 0);
 
-        Assert.Contains("No space left", task.ErrorInfo);
         Assert.Equal(oldFile ? ["big.bin", "filler"] : ["filler"], Names(disk.Path));
         if (oldFile)
+        {
+            Assert.Equal(OldSize, new FileInfo(target).Length);
             Assert.Equal(old, File.ReadAllBytes(target));
+        }
+
         Assert.Equal(Size, new FileInfo(fixture.CacheFile(url)).Length);
+        Assert.Contains("No space left", task.ErrorInfo);
 
         disk.Empty();
         await fixture.RunUntil(() => finished == 1);
