@@ -138,6 +138,23 @@ public class DownloadTask
             return state == DownloadState.Working ? open() : null;
     }
 
+    /// <summary>
+    /// Runs the last step of the work and finishes the task, only while it is worked on, so that a task stopped,
+    /// cancelled or failed meanwhile is never finished behind its owner's back.
+    /// </summary>
+    /// <returns>False when the task is no longer worked on; a step that fails leaves it worked on.</returns>
+    internal bool FinishWhileWorking(Action last)
+    {
+        lock (stateLock)
+        {
+            if (state != DownloadState.Working)
+                return false;
+            last();
+            Become(DownloadState.Finish);
+            return true;
+        }
+    }
+
     private void ChangeUnlessFinished(DownloadState to)
     {
         lock (stateLock)

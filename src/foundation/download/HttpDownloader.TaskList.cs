@@ -59,18 +59,29 @@ public partial class HttpDownloader
             kept = $"it can't be kept aside ({moving.Message})";
         }
 
-        // The cached parts belong to tasks that are no longer known, and no one would ever delete them.
-        foreach (var entry in new DirectoryInfo(cachePath).GetFileSystemInfos())
-        {
-            if (entry.FullName != Path.GetFullPath(aside))
-                Delete(entry);
-        }
-
         FunHelper.SafeInvoke(
             FunHelper.ExceptionHander,
             new InvalidDataException(
                 $"The download list in {cachePath} can't be read ({failure.Message.ReplaceLineEndings(" ")}); {kept}, "
                 + "and the downloads start anew."));
+    }
+
+    /// <summary>
+    /// Deletes what no known task will ever use or delete: the parts of tasks that the list lost or never held (a
+    /// kill can come after a worker's first bytes and before the list that knows its task), and half-written lists.
+    /// </summary>
+    private void RemoveStrays()
+    {
+        var kept = tasks.Values.SelectMany(CacheFiles)
+            .Append(TaskListPath)
+            .Append(TaskListPath + AsideSuffix)
+            .Select(Path.GetFullPath)
+            .ToHashSet(StringComparer.Ordinal);
+        foreach (var entry in new DirectoryInfo(cachePath).GetFileSystemInfos())
+        {
+            if (!kept.Contains(entry.FullName))
+                Delete(entry);
+        }
     }
 
     // A part that can't be deleted now is no worse than before; the next clearing of the cache takes it.

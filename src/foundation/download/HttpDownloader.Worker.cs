@@ -8,6 +8,7 @@ public partial class HttpDownloader
 {
     private const int ReadStep = 4096;
     private const int NoByte = -1;
+    private const string PartSuffix = ".part";
 
     private static readonly HttpClient client = new();
 
@@ -30,21 +31,7 @@ public partial class HttpDownloader
                 return;
 
             Directory.CreateDirectory(task.SaveDir);
-            for (var i = 0; i < task.contents.Count; i++)
-            {
-                var cache = CacheFile(task.contents[i].url);
-                // Items of one address share a cache file, which only the last of them may take away.
-                if (task.contents.Skip(i + 1).Any(later => later.url == task.contents[i].url))
-                {
-                    File.Copy(cache, targets[i], overwrite: true);
-                    continue;
-                }
-
-                File.Move(cache, targets[i], overwrite: true);
-                File.Delete(HeadFile(cache));
-            }
-
-            task.ChangeState(DownloadState.Working, DownloadState.Finish);
+            Place(task, targets);
         }
         catch (Exception failure)
         {
@@ -59,7 +46,8 @@ public partial class HttpDownloader
     {
         var cache = CacheFile(item.url);
         var size = File.Exists(cache) ? new FileInfo(cache).Length : 0;
-        if (size >= 1 && item.isFinish)
+        // A part that the list calls finished is believed only at the length that its last answer gave.
+        if (size >= 1 && item.isFinish && size == item.TotalSize)
         {
             item.TotalSize = item.Download = size;
             return true;
@@ -192,6 +180,61 @@ public partial class HttpDownloader
         item.isFinish = true;
         needSaveTask = true;
         return Received.Whole;
+    }
+
+    /// <summary>
+    /// Copies each cached file beside its target, then renames the copies over the targets and finishes the task,
+    /// unless it was stopped meanwhile. A disk without room fails the copy, which leaves every old file whole and
+    /// every cached file for the next try; a rename needs no room.
+    /// </summary>
+    private void Place(DownloadTask task, List<string> targets)
+    {
+        var caches = task.contents.Select(item => CacheFile(item.url)).ToList();
+        var copies = targets.Select((target, i) => CopyName(task, i, target)).ToList();
+        try
+        {
+            for (var i = 0; i < targets.Count && task.state == DownloadState.Working; i++)
+                CopyToDisk(caches[i], copies[i]);
+
+            // Under the task's guard, so that a task stopped, cancelled or failed meanwhile places nothing.
+            task.FinishWhileWorking(() =>
+            {
+                for (var i = 0; i < targets.Count; i++)
+                    File.Move(copies[i], targets[i], overwrite: true);
+                foreach (var cache in caches.Distinct())
+                {
+                    DeleteIfCan(cache);
+                    DeleteIfCan(HeadFile(cache));
+                }
+            });
+        }
+        finally
+        {
+            copies.ForEach(DeleteIfCan);
+        }
+    }
+
+    private static void CopyToDisk(string from, string to)
+    {
+        File.Copy(from, to, overwrite: true);
+        using var copy = new FileStream(to, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        copy.Flush(flushToDisk: true);
+    }
+
+    // Hidden, and named by the task and the item, so that it stands for no file of any task.
+    private static string CopyName(DownloadTask task, int item, string target) =>
+        Path.Combine(Path.GetDirectoryName(target)!, $".{Path.GetFileName(target)}.{task.Id}-{item}{PartSuffix}");
+
+    // A cached file left behind belongs to no task, and the next start removes it.
+    private static void DeleteIfCan(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     /// <exception cref="HopelessFailure">The name is empty, or leads out of the save folder.</exception>

@@ -14,9 +14,9 @@ namespace ClientServerLib;
 /// which the rest begins with. A file that changed, or a range that can no longer be had, is fetched again from its
 /// first byte.
 /// <para>
-/// Apart from the workers, use it on one thread. A task that failed is tried again while its rule says so, and is
-/// otherwise given up: its cached bytes are deleted and no callback tells of it. A failure that another try would
-/// only repeat is given up at once.
+/// Apart from the workers, use it on one thread. A task that failed is tried again while its rule says so, after a
+/// wait that doubles with each try, and is otherwise given up: its cached bytes are deleted and no callback tells of
+/// it. A failure that another try would only repeat is given up at once.
 /// </para>
 /// </remarks>
 public partial class HttpDownloader
@@ -24,6 +24,8 @@ public partial class HttpDownloader
     private const string TaskListName = "downlaodTask.Json";
     private const int DefaultRetries = 3;
     private const string HeadSuffix = ".head";
+    private const double FirstRetrySeconds = 0.5;
+    private const double LongestRetrySeconds = 60;
 
     private readonly string cachePath;
     private readonly int maxWorkTaskCount;
@@ -32,6 +34,7 @@ public partial class HttpDownloader
     private readonly List<DownloadTask> workTasks = [];
     private readonly Dictionary<DownloadTask, Task> workers = [];
     private readonly List<(Task Worker, List<string> Files)> pendingDeletes = [];
+    private readonly Dictionary<DownloadTask, DateTime> retryAt = [];
     private volatile bool needSaveTask;
 
     /// <summary>The rule of tasks without one of their own: try again while fewer than 3 retries were made.</summary>
@@ -45,23 +48,26 @@ public partial class HttpDownloader
     /// <remarks>
     /// A reloaded task waits for <see cref="ContiuneTask()"/>. A task list that can't be read is kept aside as
     /// "downlaodTask.Json.broken", with word of it to <see cref="FunHelper.ExceptionHander"/>, and the downloader
-    /// starts with no task and an empty cache.
+    /// starts with no task and an empty cache. Whatever else lies in the cache folder and belongs to no reloaded task
+    /// is deleted.
     /// </remarks>
     public HttpDownloader(string cachePath, int maxWorkTaskCount)
     {
         this.cachePath = cachePath;
         this.maxWorkTaskCount = maxWorkTaskCount;
         Directory.CreateDirectory(cachePath);
-        if (!File.Exists(TaskListPath))
-            return;
-
-        foreach (var task in ReadTaskList().Values)
+        if (File.Exists(TaskListPath))
         {
-            if (task.state is not (DownloadState.Finish or DownloadState.Cancel))
-                tasks[task.Id] = task;
+            foreach (var task in ReadTaskList().Values)
+            {
+                if (task.state is not (DownloadState.Finish or DownloadState.Cancel))
+                    tasks[task.Id] = task;
+            }
+
+            needSaveTask = true;
         }
 
-        needSaveTask = true;
+        RemoveStrays();
     }
 
     private string TaskListPath => Path.Combine(cachePath, TaskListName);
@@ -118,6 +124,7 @@ public partial class HttpDownloader
         foreach (var (task, worker) in workers.Where(pair => !pair.Value.IsCompleted))
             pendingDeletes.Add((worker, CacheFiles(task)));
         tasks.Clear();
+        retryAt.Clear();
         workers.Clear();
         workTasks.Clear();
         waitTasks.Clear();
@@ -181,7 +188,7 @@ public partial class HttpDownloader
         for (var i = 0; i < waitTasks.Count && workTasks.Count < maxWorkTaskCount;)
         {
             var task = waitTasks[i];
-            if (task.state == DownloadState.Waiting && IsCacheBusy(task))
+            if (task.state == DownloadState.Waiting && (IsCacheBusy(task) || IsWaitingToRetry(task)))
             {
                 i++;
                 continue;
@@ -194,6 +201,7 @@ public partial class HttpDownloader
                 continue;
             }
 
+            retryAt.Remove(task);
             task.ChangeState(DownloadState.Working);
             task.LastReceiveTime = WallClock.Now;
             workTasks.Add(task);
@@ -235,6 +243,7 @@ public partial class HttpDownloader
                 if (FunHelper.SafeInvoke(task.onFail ?? defaultFialHander, task, false) && !task.FailedForGood)
                 {
                     task.RetryTimes++;
+                    retryAt[task] = WallClock.UtcNow + RetryWait(task.RetryTimes);
                     task.ChangeState(DownloadState.Waiting);
                     waitTasks.Add(task);
                 }
@@ -253,9 +262,18 @@ public partial class HttpDownloader
         }
     }
 
+    /// <summary>Half a second before the first retry, and twice as long before each after it, up to a minute.</summary>
+    private static TimeSpan RetryWait(int retry) =>
+        TimeSpan.FromSeconds(Math.Min(LongestRetrySeconds, FirstRetrySeconds * Math.Pow(2, retry - 1)));
+
+    // A server that refuses or fails at once is not asked again in the same breath.
+    private bool IsWaitingToRetry(DownloadTask task) =>
+        retryAt.TryGetValue(task, out var due) && WallClock.UtcNow < due;
+
     private void GiveUp(DownloadTask task)
     {
         tasks.Remove(task.Id);
+        retryAt.Remove(task);
         // A worker that has not ended yet may still write to its cache files.
         if (workers.Remove(task, out var worker) && !worker.IsCompleted)
             pendingDeletes.Add((worker, CacheFiles(task)));
