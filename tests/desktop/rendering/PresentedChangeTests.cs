@@ -107,7 +107,8 @@ public sealed partial class PresentedChangeTests
             return false;
 
         var (r, g, b) = picture.At(picture.Width / 2, picture.Height / 2);
-        return Math.Abs(r - (color.R * 255)) < 3 && Math.Abs(g - (color.G * 255)) < 3 && Math.Abs(b - (color.B * 255)) < 3;
+        static bool Near(byte shown, float wanted) => Math.Abs(shown - (wanted * 255)) < 3;
+        return Near(r, color.R) && Near(g, color.G) && Near(b, color.B);
     }
 
     [LibraryImport("libX11.so.6")]
