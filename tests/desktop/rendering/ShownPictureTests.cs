@@ -8,7 +8,9 @@ namespace Spades.Desktop.Tests;
 /// </summary>
 /// <remarks>
 /// The whole picture comes from the game as a player gets it: a window put over the game and taken away again leaves
-/// nothing of the game's on the display, and the game draws all of it anew.
+/// nothing of the game's on the display, and the game draws all of it anew. On OpenGL the back buffer holds nothing
+/// after a swap, as with many drivers, though not with the software one here: the game's OpenGL library fills it
+/// with one colour after each.
 /// </remarks>
 public sealed class ShownPictureTests : IDisposable
 {
@@ -26,7 +28,14 @@ public sealed class ShownPictureTests : IDisposable
         string renderer, int depth)
     {
         using var display = await DisplayServer.Start(depth);
-        using var run = SpadesRun.Start(display.Name, "--data-dir", folder["data"], "--renderer", renderer);
+        var environment = renderer == "gl"
+            ? new Dictionary<string, string>
+            {
+                ["SDL_OPENGL_LIBRARY"] = await NativeShim.Build("spoiled_swaps.c", folder.Path, "libGL.so.1"),
+            }
+            : [];
+        using var run = SpadesRun.Start(
+            display.Name, environment, "--data-dir", folder["data"], "--renderer", renderer);
         await run.WaitForLine($"drawn by {renderer}");
         var window = await GameWindow.Find(display);
         var name = $"{renderer}-{depth}";

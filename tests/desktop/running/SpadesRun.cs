@@ -110,13 +110,17 @@ internal sealed class SpadesRun : IDisposable
     }
 
     /// <summary>Waits until the program has printed a line that contains a text.</summary>
-    public async Task WaitForLine(string text)
+    public Task WaitForLine(string text) => WaitForLines(text, 1);
+
+    /// <summary>Waits until the program has printed some lines that contain a text.</summary>
+    public async Task WaitForLines(string text, int count)
     {
         var clock = Stopwatch.StartNew();
-        while (!output.Any(line => line.Contains(text, StringComparison.Ordinal)))
+        while (Count(text) < count)
         {
-            Assert.False(process.HasExited, $"The program ended before printing \"{text}\":\n{Printed()}");
-            Assert.True(clock.Elapsed < Patience, $"The program never printed \"{text}\":\n{Printed()}");
+            var what = count == 1 ? $"\"{text}\"" : $"{count} lines of \"{text}\"";
+            Assert.False(process.HasExited, $"The program ended before printing {what}:\n{Printed()}");
+            Assert.True(clock.Elapsed < Patience, $"The program never printed {what}:\n{Printed()}");
             await Task.Delay(50);
         }
     }
