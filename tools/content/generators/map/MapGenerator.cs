@@ -9,7 +9,6 @@ namespace Spades.Content.Map;
 public sealed class MapGenerator : IContentGenerator
 {
     private const int Pages = 5;
-    private const int LevelsPerPage = 4;
     private const float TitleWidth = 300;
     private const float TitleHeight = 56;
 
@@ -32,11 +31,9 @@ public sealed class MapGenerator : IContentGenerator
         for (var level = 1; level <= names.Count; level++)
             yield return GeneratedText.File($"{source.EmblemSheet}{level}.svg", Emblems.Emblem(level));
 
-        // The titles of a page are seen side by side, so they are lettered in one size.
-        var titles = names.Chunk(LevelsPerPage)
-            .SelectMany(page => Lettering.OutlinesInOneSize(
-                ArtFonts.Bold, page, TitleWidth / 2, TitleTop, TitleHeight - TitleTop - TitleMargin, TitleWidth - 16))
-            .ToList();
+        // A page's titles are seen side by side, and the next page's take their place: all are lettered in one size.
+        var titles = Lettering.OutlinesInOneSize(
+            ArtFonts.Bold, names, TitleWidth / 2, TitleTop, TitleHeight - TitleTop - TitleMargin, TitleWidth - 16);
         for (var level = 1; level <= titles.Count; level++)
             yield return GeneratedText.File($"{source.TitleSheet}{level}.svg", Title(titles[level - 1]));
     }
