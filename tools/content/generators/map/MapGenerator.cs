@@ -3,7 +3,7 @@ using Spades.Content.Art;
 namespace Spades.Content.Map;
 
 /// <summary>
-/// The level map: a scenery a page, "1" to "5", and an emblem and a lettered title a level, named by its number. The
+/// The level map: a scenery a page, "1" to "5", with the pieces placed in front of them, and an emblem and a lettered title a level, named by its number. The
 /// titles are the names in the file that the source names, one a line, which the level table also uses.
 /// </summary>
 public sealed class MapGenerator : IContentGenerator
@@ -23,6 +23,8 @@ public sealed class MapGenerator : IContentGenerator
 
         for (var page = 0; page < Pages; page++)
             yield return GeneratedText.File($"{source.SceneryFolder}{page + 1}.svg", Scenery.Page(page));
+        foreach (var (name, svg) in Scenery.Pieces())
+            yield return GeneratedText.File($"{source.SceneryFolder}{name}.svg", svg);
 
         var names = File.ReadAllLines(Path.Combine(contentFolder, ArtSource.Folder, source.LevelNames))
             .Select(line => line.Trim()).Where(line => line.Length > 0).ToList();
