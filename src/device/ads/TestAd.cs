@@ -7,14 +7,16 @@ public sealed class TestAd : IAd
 {
     private const string CardTemplate = "Device/TestAd";
 
+    // Every seat plays for itself, so a tip speaks of the other players, never of a partner.
     private static readonly string[] Tips =
     [
         "Count the spades that have gone. Once the top ones are out, your small spades win tricks.",
-        "Bid nil only with low cards and few spades, and lead your highest card of a long suit early.",
-        "Bags add up: ten overtricks cost a hundred points, so take only what your bid needs late in a game.",
-        "When your partner bids nil, take tricks for both of you and cover their high cards.",
+        "Bid nil only with low cards and few spades, and play under the card that is winning each trick.",
+        "Every trick above your bid is a bag, and at most tables every three bags cost points: take only the tricks you need.",
+        "When another player bids nil, lead low cards: one trick they must take breaks the nil and costs them its points.",
         "Void a suit early, and you can trump it with a spade when it is led again.",
-        "Hold on to your ace of a side suit: a late trick often sets the other side's bid.",
+        "A missed bid loses ten points for every trick bid, so bid the tricks you can count on, not the ones you hope for.",
+        "Spades can't be led until one has been played, unless you hold nothing else: keep a low card of another suit to lead.",
     ];
 
     private static int shownCount;

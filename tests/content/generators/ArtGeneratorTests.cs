@@ -94,7 +94,7 @@ public sealed class ArtGeneratorTests : IDisposable
 
     // Each title is checked against the face it is cut from: its letters are that face's, grown evenly by some scale.
     [Fact]
-    public void The_titles_of_a_page_are_lettered_in_one_size_that_is_never_squeezed()
+    public void All_titles_are_lettered_in_one_size_that_is_never_squeezed()
     {
         var files = new MapGenerator().Generate(folder.Content).ToDictionary(file => file.Path, file => file.Bytes);
         var names = File.ReadAllLines(Path.Combine(folder.Content, "art", "levels.txt")).Where(line => line.Trim().Length > 0).ToList();
@@ -110,11 +110,10 @@ public sealed class ArtGeneratorTests : IDisposable
         }
 
         Assert.All(scales, title => Assert.True(Math.Abs(title.Across - title.Up) < 0.002f, $"\"{title.Name}\" is squeezed: {title.Across} across, {title.Up} up."));
-        foreach (var page in scales.Chunk(4))
-        {
-            var sizes = page.Select(title => title.Up).ToList();
-            Assert.True(sizes.Max() - sizes.Min() < 0.002f, $"One page letters its titles at {string.Join(", ", page.Select(title => $"\"{title.Name}\" {title.Up:0.000}"))}.");
-        }
+        var (smallest, largest) = (scales.MinBy(title => title.Up), scales.MaxBy(title => title.Up));
+        Assert.True(
+            largest.Up - smallest.Up < 0.002f,
+            $"\"{smallest.Name}\" is lettered at {smallest.Up:0.000}, \"{largest.Name}\" at {largest.Up:0.000}.");
     }
 
     private Dictionary<string, Sprite> Sheet(string bundle) =>

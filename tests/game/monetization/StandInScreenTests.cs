@@ -96,4 +96,35 @@ public sealed class StandInScreenTests : IDisposable
         Assert.Equal(1, rewards);
         Assert.Null(Stage.Current.FindNode("TestAd"));
     }
+
+    // Shows ads until their tips come round again, and reads how the card breaks each one into lines.
+    [Fact]
+    public void Every_tip_of_the_ad_card_breaks_into_lines_that_end_with_more_than_one_word()
+    {
+        var lines = new Dictionary<string, IReadOnlyList<string>>();
+        for (var shown = 0; shown < 50; shown++)
+        {
+            IAd? ad = null;
+            phone.Ads.LoadInterstitial("", (loaded, _) => ad = loaded);
+            stage.RunFrames();
+            ad!.Show();
+            stage.RunFrames();
+            var tip = stage.Text("TestAd/Content/Tip");
+            if (!lines.TryAdd(tip, stage.Lines("TestAd/Content/Tip")))
+                break;
+
+            stage.Click("TestAd/Content/Close");
+            stage.RunFrames();
+        }
+
+        Assert.True(lines.Count > 1, $"The ads showed {lines.Count} tip.");
+        Assert.All(lines, tip =>
+        {
+            Assert.True(tip.Value.Count > 1, $"\"{tip.Key}\" takes one line of the card.");
+            Assert.True(tip.Value.Count <= 4, $"\"{tip.Key}\" takes {tip.Value.Count} lines of the card.");
+            Assert.True(
+                tip.Value[^1].Trim().Contains(' ', StringComparison.Ordinal),
+                $"\"{tip.Key}\" ends with \"{tip.Value[^1]}\" alone on its line.");
+        });
+    }
 }

@@ -24,7 +24,7 @@ public sealed class MapLayoutTests
     [InlineData(800, 450)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
-    public void The_top_bar_keeps_to_the_edges_as_the_row_below_does_and_the_bank_and_the_hand_show_whole(int width, int height)
+    public void The_top_bar_keeps_to_the_edges_as_the_row_below_does_and_the_bank_and_the_hand_show_whole_and_clear(int width, int height)
     {
         using var run = new GameRun(width, height);
         run.ToTheMap();
@@ -48,6 +48,14 @@ public sealed class MapLayoutTests
         Assert.True(
             ink.Bottom >= inside.Bottom && ink.Top <= inside.Top,
             $"The bank's caption reaches from {ink.Bottom} to {ink.Top}, over the rim of its pill ({inside.Bottom} to {inside.Top}).");
+        var (bank, bar) = (Seen(driver, Map + "/TopButton"), Seen(driver, Bar));
+        Assert.False(bank.Overlaps(bar), $"The bank at {bank} reaches under the top bar at {bar}.");
+        var seenPill = StageDriver.OnScreen(pill);
+        foreach (var card in driver.NodeAt(Map + "/LevelListScrollRect/Pages/0").Children)
+        {
+            var border = StageDriver.OnScreen(card);
+            Assert.False(seenPill.Overlaps(border), $"The bank's pill at {seenPill} covers the border of level {card.Name}'s card at {border}.");
+        }
 
         var hand = Seen(driver, FirstLevel + "/TipHand");
         var window = new Rect(0, 0, width, height);

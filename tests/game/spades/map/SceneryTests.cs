@@ -6,6 +6,8 @@ namespace Spades.Game.Tests.Map;
 /// <summary>The map's scenery as a player sees it, in the whole game, at the window sizes that matter.</summary>
 public sealed class SceneryTests
 {
+    private const string Map = "LevelMapUI/Content";
+
     // The face of every moon that the scenery draws.
     private static readonly (int R, int G, int B) MoonFace = (0xFF, 0xF6, 0xDD);
 
@@ -35,6 +37,51 @@ public sealed class SceneryTests
         }
 
         Assert.True(moons.Count > 0, "No page shows a moon.");
+    }
+
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(800, 450)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Every_piece_of_a_pages_scenery_shows_whole_clear_of_the_top_bar_and_every_control(int width, int height)
+    {
+        using var run = new GameRun(width, height);
+        run.ToTheMap();
+        var driver = run.Driver;
+        var window = new Rect(0, 0, width, height);
+        for (var page = 0; page < 5; page++)
+        {
+            driver.Click($"LevelMapUI/Content/PageButtons/{page}");
+            driver.RunSeconds(1);
+            var controls = Controls(driver, page);
+            var pieces = driver.NodeAt($"{Map}/PageBgs/{page}").Children
+                .Where(child => child.Active && child.Name != "Backdrop").ToList();
+            Assert.True(pieces.Count > 0, $"Page {page + 1} shows no piece of scenery.");
+            foreach (var piece in pieces)
+            {
+                var seen = StageDriver.OnScreen(piece);
+                Assert.True(
+                    seen.Left >= window.Left && seen.Right <= window.Right && seen.Bottom >= window.Bottom && seen.Top <= window.Top,
+                    $"Page {page + 1}'s {piece.Name} at {seen} is cut by the window's edge.");
+                foreach (var (name, control) in controls)
+                    Assert.False(seen.Overlaps(control), $"Page {page + 1}'s {piece.Name} at {seen} lies under {name} at {control}.");
+            }
+        }
+    }
+
+    // What the player reads or presses on a page of the map, where it is seen.
+    private static List<(string Name, Rect Seen)> Controls(Spades.Tests.Support.StageDriver driver, int page)
+    {
+        var paths = new[]
+            {
+                "LevelMapUI/SpadesTopBar", $"{Map}/TopButton", $"{Map}/FreeBonusHolder", $"{Map}/FreeVideo",
+                $"{Map}/BottomPart/Plate", $"{Map}/LevelListScrollRect/Navigation",
+            }
+            .Select(path => driver.NodeAt(path))
+            .Concat(driver.NodeAt($"{Map}/PageButtons").Children)
+            .Concat(driver.NodeAt($"{Map}/LevelListScrollRect/Pages/{page}").Children);
+        return [.. paths.Select(node => (node.Name, StageDriver.OnScreen(node)))];
     }
 
     // The picture's first row with a moon's face in it, from the top, or null where the page shows no moon.

@@ -3,13 +3,12 @@ using Spades.Content.Art;
 namespace Spades.Content.Map;
 
 /// <summary>
-/// The level map: a scenery a page, "1" to "5", and an emblem and a lettered title a level, named by its number. The
+/// The level map: a scenery a page, "1" to "5", with the pieces placed in front of them, and an emblem and a lettered title a level, named by its number. The
 /// titles are the names in the file that the source names, one a line, which the level table also uses.
 /// </summary>
 public sealed class MapGenerator : IContentGenerator
 {
     private const int Pages = 5;
-    private const int LevelsPerPage = 4;
     private const float TitleWidth = 300;
     private const float TitleHeight = 56;
 
@@ -24,6 +23,8 @@ public sealed class MapGenerator : IContentGenerator
 
         for (var page = 0; page < Pages; page++)
             yield return GeneratedText.File($"{source.SceneryFolder}{page + 1}.svg", Scenery.Page(page));
+        foreach (var (name, svg) in Scenery.Pieces())
+            yield return GeneratedText.File($"{source.SceneryFolder}{name}.svg", svg);
 
         var names = File.ReadAllLines(Path.Combine(contentFolder, ArtSource.Folder, source.LevelNames))
             .Select(line => line.Trim()).Where(line => line.Length > 0).ToList();
@@ -32,11 +33,9 @@ public sealed class MapGenerator : IContentGenerator
         for (var level = 1; level <= names.Count; level++)
             yield return GeneratedText.File($"{source.EmblemSheet}{level}.svg", Emblems.Emblem(level));
 
-        // The titles of a page are seen side by side, so they are lettered in one size.
-        var titles = names.Chunk(LevelsPerPage)
-            .SelectMany(page => Lettering.OutlinesInOneSize(
-                ArtFonts.Bold, page, TitleWidth / 2, TitleTop, TitleHeight - TitleTop - TitleMargin, TitleWidth - 16))
-            .ToList();
+        // A page's titles are seen side by side, and the next page's take their place: all are lettered in one size.
+        var titles = Lettering.OutlinesInOneSize(
+            ArtFonts.Bold, names, TitleWidth / 2, TitleTop, TitleHeight - TitleTop - TitleMargin, TitleWidth - 16);
         for (var level = 1; level <= titles.Count; level++)
             yield return GeneratedText.File($"{source.TitleSheet}{level}.svg", Title(titles[level - 1]));
     }

@@ -4,15 +4,28 @@ namespace Spades.Content.Map;
 
 /// <summary>
 /// The five places of the level map, one a page: a harbour, a garden, a rooftop, a lodge and a palace, each at night
-/// with its own palette. Wide enough to cover any window from 4:3 to 21:9; what matters stays in the middle.
+/// with its own palette. A page's backdrop is wide enough to cover any window from 4:3 to 21:9 and holds nothing that
+/// the eye picks out; its pieces (moons, chandeliers, a boat, a lighthouse, a cabin) are pictures of their own, which
+/// the map places where the window's shape leaves them room.
 /// </summary>
 internal static class Scenery
 {
     public const float Width = 1800;
     public const float Height = 800;
 
-    // Low enough to clear the top bar in a wide window, and high enough to clear the level cards.
-    private const float MoonHeight = 235;
+    /// <summary>The pieces that stand in front of the backdrops, by name.</summary>
+    public static IEnumerable<(string Name, string Svg)> Pieces()
+    {
+        yield return ("Moon1", Moon("#BFE3FF"));
+        yield return ("Moon2", Moon("#E8FFD8"));
+        yield return ("Lanterns", Lanterns());
+        yield return ("Moon3", Moon("#FFC9D8"));
+        yield return ("Moon4", Moon("#DDEBFF"));
+        yield return ("Boat", Boat());
+        yield return ("Lighthouse", Lighthouse());
+        yield return ("Cabin", Cabin());
+        yield return ("Chandelier", Chandelier());
+    }
 
     public static string Page(int page)
     {
@@ -45,15 +58,6 @@ internal static class Scenery
         }
     }
 
-    private static void Moon(SvgText svg, float x, float y, float r, string glow)
-    {
-        svg.Add($"<defs><radialGradient id=\"moonGlow\"><stop offset=\"0.3\" stop-color=\"{glow}\" stop-opacity=\"0.45\"/><stop offset=\"1\" stop-color=\"{glow}\" stop-opacity=\"0\"/></radialGradient></defs>")
-            .Add($"<circle cx=\"{x}\" cy=\"{y}\" r=\"{r * 4}\" fill=\"url(#moonGlow)\"/>")
-            .Add($"<circle cx=\"{x}\" cy=\"{y}\" r=\"{r}\" fill=\"#FFF6DD\"/>")
-            .Add($"<circle cx=\"{x - (r * 0.3f)}\" cy=\"{y - (r * 0.2f)}\" r=\"{r * 0.18f}\" fill=\"#EFE3C0\"/>")
-            .Add($"<circle cx=\"{x + (r * 0.35f)}\" cy=\"{y + (r * 0.3f)}\" r=\"{r * 0.12f}\" fill=\"#EFE3C0\"/>");
-    }
-
     /// <summary>A band of hills: a smooth ridge line across the width, filled down to the bottom.</summary>
     private static void Ridge(SvgText svg, Random random, float baseY, float amplitude, int bumps, string fill)
     {
@@ -75,7 +79,6 @@ internal static class Scenery
     private static void Harbour(SvgText svg, Random random)
     {
         Sky(svg, "#0B1E3A", "#1F5C74", random, 140);
-        Moon(svg, 980, MoonHeight, 40, "#BFE3FF");
         Ridge(svg, random, 470, 90, 5, "#12304A");
 
         // Houses along the quay, with lit windows.
@@ -102,42 +105,21 @@ internal static class Scenery
             var (x, y) = (random.NextDouble() * Width, 570 + (random.NextDouble() * 200));
             svg.Add($"<rect x=\"{x:F0}\" y=\"{y:F0}\" width=\"{20 + (random.NextDouble() * 40):F0}\" height=\"2\" rx=\"1\" fill=\"#F6C66B\" fill-opacity=\"{0.15 + (random.NextDouble() * 0.3):F2}\"/>");
         }
-
-        // A lighthouse and a sailing boat.
-        svg.Raw("<path d=\"M1560 560 L1580 360 L1620 360 L1640 560 Z\" fill=\"#E9E2D0\"/><path d=\"M1566 500 L1634 500 L1637 530 L1563 530 Z M1574 420 L1626 420 L1629 450 L1571 450 Z\" fill=\"#B8323F\"/>")
-            .Raw("<rect x=\"1574\" y=\"330\" width=\"52\" height=\"32\" fill=\"#FFE8A3\"/><path d=\"M1568 330 L1600 300 L1632 330 Z\" fill=\"#1E2B3A\"/>")
-            .Raw("<path d=\"M1600 345 L1800 300 L1800 390 Z\" fill=\"#FFE8A3\" fill-opacity=\"0.15\"/>")
-            .Raw("<path d=\"M300 610 L420 610 L400 635 L320 635 Z\" fill=\"#2A1C14\"/><path d=\"M360 605 L360 500 L410 600 Z\" fill=\"#E9E2D0\"/><path d=\"M355 605 L355 520 L315 600 Z\" fill=\"#CFC6B4\"/>");
     }
 
     private static void Garden(SvgText svg, Random random)
     {
         Sky(svg, "#0E2A22", "#2E6B4F", random, 110);
-        Moon(svg, 756, MoonHeight, 40, "#E8FFD8");
         Ridge(svg, random, 500, 70, 6, "#15392C");
         Ridge(svg, random, 590, 50, 9, "#0D281F");
 
-        // Hedges, round trees and strings of lanterns.
+        // Hedges and round trees.
         for (var x = 40f; x < Width; x += 130 + (float)(random.NextDouble() * 60))
         {
             var r = 40 + (float)(random.NextDouble() * 30);
             svg.Add($"<rect x=\"{x - 4}\" y=\"{560 - r}\" width=\"8\" height=\"{r + 40}\" fill=\"#1B130D\"/>")
                 .Add($"<circle cx=\"{x}\" cy=\"{560 - r}\" r=\"{r}\" fill=\"#143A2B\"/>")
                 .Add($"<circle cx=\"{x - (r * 0.3f)}\" cy=\"{560 - (r * 1.3f)}\" r=\"{r * 0.45f}\" fill=\"#1C4A37\"/>");
-        }
-
-        for (var line = 0; line < 2; line++)
-        {
-            var y = 230 + (line * 90);
-            svg.Add($"<path d=\"M0 {y} Q{Width / 4} {y + 60} {Width / 2} {y} T{Width} {y}\" fill=\"none\" stroke=\"#0A1A14\" stroke-width=\"2\"/>");
-            for (var i = 1; i < 24; i++)
-            {
-                var x = i * Width / 24;
-                var sag = MathF.Sin(x / Width * 4 * MathF.PI) * 30;
-                var colour = (i % 3) switch { 0 => "#F6C66B", 1 => "#F08A5D", _ => "#FFE8A3" };
-                svg.Add($"<circle cx=\"{x}\" cy=\"{y + 30 + sag}\" r=\"16\" fill=\"{colour}\" fill-opacity=\"0.18\"/>")
-                    .Add($"<circle cx=\"{x}\" cy=\"{y + 30 + sag}\" r=\"7\" fill=\"{colour}\"/>");
-            }
         }
 
         svg.Add($"<rect x=\"0\" y=\"640\" width=\"{Width}\" height=\"{Height - 640}\" fill=\"#0A1F18\"/>");
@@ -179,7 +161,6 @@ internal static class Scenery
     private static void Lodge(SvgText svg, Random random)
     {
         Sky(svg, "#0A1630", "#3A5C8C", random, 180);
-        Moon(svg, 1250, MoonHeight, 34, "#DDEBFF");
 
         // Peaks with snow on their tops.
         for (var i = 0; i < 6; i++)
@@ -193,19 +174,14 @@ internal static class Scenery
 
         Ridge(svg, random, 640, 40, 8, "#DCE6F2");
 
-        // Pines and the lodge with warm windows.
+        // Pines along the foot of the slope.
         for (var x = 10f; x < Width; x += 50 + (float)(random.NextDouble() * 50))
         {
-            if (x is > 760 and < 1040)
-                continue;
-
             var h = 90 + (float)(random.NextDouble() * 70);
             svg.Add($"<path d=\"M{x} {660 - h} L{x + 26} {660} L{x - 26} {660} Z\" fill=\"#10261F\"/>");
         }
 
-        svg.Raw("<path d=\"M780 660 V560 L900 480 L1020 560 V660 Z\" fill=\"#3B2618\"/><path d=\"M760 566 L900 470 L1040 566 L1030 575 L900 486 L770 575 Z\" fill=\"#E8F0FA\"/>")
-            .Raw("<rect x=\"810\" y=\"590\" width=\"40\" height=\"34\" fill=\"#FFC66B\"/><rect x=\"950\" y=\"590\" width=\"40\" height=\"34\" fill=\"#FFC66B\"/><rect x=\"882\" y=\"600\" width=\"36\" height=\"60\" fill=\"#FFB050\"/>")
-            .Add($"<rect x=\"0\" y=\"660\" width=\"{Width}\" height=\"{Height - 660}\" fill=\"#E3EBF5\"/>");
+        svg.Add($"<rect x=\"0\" y=\"660\" width=\"{Width}\" height=\"{Height - 660}\" fill=\"#E3EBF5\"/>");
         for (var i = 0; i < 120; i++)
             svg.Add($"<circle cx=\"{random.NextDouble() * Width:F0}\" cy=\"{random.NextDouble() * Height:F0}\" r=\"{1 + (random.NextDouble() * 2):F1}\" fill=\"#FFFFFF\" fill-opacity=\"0.7\"/>");
     }
@@ -214,26 +190,91 @@ internal static class Scenery
     {
         Sky(svg, "#2A0A14", "#6B1A2A", random, 0);
 
-        // A hall of arches, lit from within, with chandeliers.
+        // A hall of arches, lit from within.
         svg.Add($"<rect x=\"0\" y=\"0\" width=\"{Width}\" height=\"{Height}\" fill=\"#3A0E1A\" fill-opacity=\"0.4\"/>");
         for (var x = 0f; x < Width; x += 300)
         {
             svg.Add($"<path d=\"M{x + 40} 700 V300 A110 110 0 0 1 {x + 260} 300 V700 Z\" fill=\"#5A1626\"/>")
                 .Add($"<path d=\"M{x + 60} 700 V310 A90 90 0 0 1 {x + 240} 310 V700 Z\" fill=\"#8C2A3A\" fill-opacity=\"0.55\"/>")
-                .Add($"<rect x=\"{x}\" y=\"180\" width=\"40\" height=\"560\" fill=\"#C99A4A\"/><rect x=\"{x + 6}\" y=\"180\" width=\"6\" height=\"560\" fill=\"#E8C477\"/>");
-            var cx = x + 150;
-            svg.Add($"<line x1=\"{cx}\" y1=\"0\" x2=\"{cx}\" y2=\"120\" stroke=\"#C99A4A\" stroke-width=\"3\"/>")
-                .Add($"<circle cx=\"{cx}\" cy=\"150\" r=\"60\" fill=\"#FFD98A\" fill-opacity=\"0.18\"/>")
-                .Add($"<path d=\"M{cx - 50} 130 Q{cx} 175 {cx + 50} 130\" fill=\"none\" stroke=\"#E8C477\" stroke-width=\"4\"/>");
-            for (var c = -2; c <= 2; c++)
-                svg.Add($"<circle cx=\"{cx + (c * 24)}\" cy=\"{132 + (Math.Abs(c) < 2 ? 14 : 0)}\" r=\"6\" fill=\"#FFF1C4\"/>");
+                .Add($"<rect x=\"{x}\" y=\"0\" width=\"40\" height=\"740\" fill=\"#C99A4A\"/><rect x=\"{x + 6}\" y=\"0\" width=\"6\" height=\"740\" fill=\"#E8C477\"/>");
         }
 
-        svg.Add($"<rect x=\"0\" y=\"160\" width=\"{Width}\" height=\"22\" fill=\"#C99A4A\"/>")
-            .Add($"<rect x=\"0\" y=\"700\" width=\"{Width}\" height=\"{Height - 700}\" fill=\"#2A0A12\"/>");
+        svg.Add($"<rect x=\"0\" y=\"700\" width=\"{Width}\" height=\"{Height - 700}\" fill=\"#2A0A12\"/>");
         for (var x = 0f; x < Width; x += 80)
             svg.Add($"<path d=\"M{x} 700 L{x + 40} 740 L{x + 80} 700 L{x + 40} 800 Z\" fill=\"#3A0E1A\"/>");
         for (var i = 0; i < 40; i++)
             svg.Add($"<circle cx=\"{random.NextDouble() * Width:F0}\" cy=\"{100 + (random.NextDouble() * 500):F0}\" r=\"2\" fill=\"#FFE8A3\" fill-opacity=\"{0.3 + (random.NextDouble() * 0.5):F2}\"/>");
+    }
+
+    /// <summary>A full moon in a soft glow of its sky's colour; its face is the same on every page.</summary>
+    private static string Moon(string glow) =>
+        new SvgText(100, 100)
+            .Add($"<defs><radialGradient id=\"glow\"><stop offset=\"0.6\" stop-color=\"{glow}\" stop-opacity=\"0.4\"/><stop offset=\"1\" stop-color=\"{glow}\" stop-opacity=\"0\"/></radialGradient></defs>")
+            .Raw("<circle cx=\"50\" cy=\"50\" r=\"50\" fill=\"url(#glow)\"/><circle cx=\"50\" cy=\"50\" r=\"32\" fill=\"#FFF6DD\"/>")
+            .Raw("<circle cx=\"40\" cy=\"43\" r=\"6\" fill=\"#EFE3C0\"/><circle cx=\"61\" cy=\"60\" r=\"4\" fill=\"#EFE3C0\"/>")
+            .ToString();
+
+    /// <summary>A string of lanterns sagging between two posts out of sight.</summary>
+    private static string Lanterns()
+    {
+        const float width = 560;
+        const int count = 11;
+        var svg = new SvgText(width, 80)
+            .Raw("<path d=\"M0 6 Q280 86 560 6\" fill=\"none\" stroke=\"#0A1A14\" stroke-width=\"2\"/>");
+        for (var i = 1; i < count; i++)
+        {
+            // A point on the string, and the lantern hanging a little below it.
+            var t = i / (float)count;
+            var (x, y) = (width * t, 6 + (2 * (1 - t) * t * 80));
+            var colour = (i % 3) switch { 0 => "#F6C66B", 1 => "#F08A5D", _ => "#FFE8A3" };
+            svg.Add($"<rect x=\"{x - 0.75f}\" y=\"{y}\" width=\"1.5\" height=\"6\" fill=\"#0A1A14\"/>")
+                .Add($"<circle cx=\"{x}\" cy=\"{y + 13}\" r=\"13\" fill=\"{colour}\" fill-opacity=\"0.18\"/>")
+                .Add($"<circle cx=\"{x}\" cy=\"{y + 13}\" r=\"7\" fill=\"{colour}\"/>");
+        }
+
+        return svg.ToString();
+    }
+
+    /// <summary>A small sailing boat on the water, with its reflection.</summary>
+    private static string Boat() =>
+        new SvgText(110, 80)
+            .Raw("<path d=\"M52 58 L52 6 L96 54 Z\" fill=\"#E9E2D0\"/><path d=\"M47 58 L47 16 L14 54 Z\" fill=\"#CFC6B4\"/>")
+            .Raw("<rect x=\"48\" y=\"4\" width=\"3\" height=\"58\" fill=\"#2A1C14\"/>")
+            .Raw("<path d=\"M4 60 L106 60 L92 74 L18 74 Z\" fill=\"#3A2418\"/><rect x=\"4\" y=\"59\" width=\"102\" height=\"3\" fill=\"#C99A4A\"/>")
+            .Raw("<rect x=\"20\" y=\"77\" width=\"70\" height=\"2\" rx=\"1\" fill=\"#F6C66B\" fill-opacity=\"0.35\"/>")
+            .ToString();
+
+    /// <summary>A lighthouse on its rock, its lamp lit.</summary>
+    private static string Lighthouse() =>
+        new SvgText(60, 112)
+            .Raw("<circle cx=\"30\" cy=\"22\" r=\"22\" fill=\"#FFE8A3\" fill-opacity=\"0.2\"/>")
+            .Raw("<path d=\"M2 112 Q8 94 22 96 L40 96 Q54 94 58 112 Z\" fill=\"#1E2B3A\"/>")
+            .Raw("<path d=\"M18 98 L22 36 L38 36 L42 98 Z\" fill=\"#E9E2D0\"/>")
+            .Raw("<path d=\"M20 74 L40 74 L41 86 L19 86 Z M21 50 L39 50 L40 62 L20 62 Z\" fill=\"#B8323F\"/>")
+            .Raw("<rect x=\"20\" y=\"24\" width=\"20\" height=\"12\" fill=\"#FFE8A3\"/><path d=\"M17 25 L30 12 L43 25 Z\" fill=\"#1E2B3A\"/>")
+            .ToString();
+
+    /// <summary>The mountain cabin in the snow, with warm windows and smoke from its chimney.</summary>
+    private static string Cabin() =>
+        new SvgText(126, 96)
+            .Raw("<path d=\"M92 4 Q100 10 94 16 Q88 22 96 28\" fill=\"none\" stroke=\"#C8D4E4\" stroke-opacity=\"0.6\" stroke-width=\"3\" stroke-linecap=\"round\"/>")
+            .Raw("<rect x=\"86\" y=\"28\" width=\"12\" height=\"24\" fill=\"#3B2618\"/>")
+            .Raw("<path d=\"M14 92 V52 L63 20 L112 52 V92 Z\" fill=\"#3B2618\"/>")
+            .Raw("<path d=\"M4 56 L63 14 L122 56 L116 62 L63 26 L10 62 Z\" fill=\"#E8F0FA\"/>")
+            .Raw("<rect x=\"24\" y=\"62\" width=\"20\" height=\"16\" fill=\"#FFC66B\"/><rect x=\"82\" y=\"62\" width=\"20\" height=\"16\" fill=\"#FFC66B\"/><rect x=\"54\" y=\"64\" width=\"18\" height=\"28\" fill=\"#FFB050\"/>")
+            .Raw("<path d=\"M0 96 Q63 84 126 96 Z\" fill=\"#E3EBF5\"/>")
+            .ToString();
+
+    /// <summary>A chandelier on its cord, five candles on a gold bow in a warm glow.</summary>
+    private static string Chandelier()
+    {
+        var svg = new SvgText(120, 96)
+            .Raw("<circle cx=\"60\" cy=\"62\" r=\"34\" fill=\"#FFD98A\" fill-opacity=\"0.18\"/>")
+            .Raw("<rect x=\"58.5\" y=\"0\" width=\"3\" height=\"44\" fill=\"#C99A4A\"/><circle cx=\"60\" cy=\"46\" r=\"5\" fill=\"#E8C477\"/>")
+            .Raw("<path d=\"M12 54 Q60 98 108 54\" fill=\"none\" stroke=\"#E8C477\" stroke-width=\"4\"/>")
+            .Raw("<path d=\"M60 46 L60 80\" stroke=\"#C99A4A\" stroke-width=\"3\"/><path d=\"M54 80 L66 80 L60 90 Z\" fill=\"#E8C477\"/>");
+        for (var c = -2; c <= 2; c++)
+            svg.Add($"<circle cx=\"{60 + (c * 23)}\" cy=\"{(Math.Abs(c) == 2 ? 52 : Math.Abs(c) == 1 ? 66 : 72)}\" r=\"6\" fill=\"#FFF1C4\"/>");
+        return svg.ToString();
     }
 }
