@@ -8,7 +8,8 @@ namespace Spades.Bench.Release;
 /// </summary>
 /// <remarks>
 /// It needs a display for the windows (such as one from xvfb-run) and publishes both programs first. Options:
-/// "--games N" for the long run (200 by default), "--skip-programs" to leave out what needs the published programs.
+/// "--games N" for the long run (200 by default), "--skip-programs" to leave out what needs the published programs,
+/// "--deals N" to measure only the worst frame of a deal, in that many runs one after another.
 /// </remarks>
 internal static class ReleaseTable
 {
@@ -19,26 +20,34 @@ internal static class ReleaseTable
     private const string GamesPart = "games";
     private const string OpenGl = "gl";
     private const double SixtyAFrame = 1000.0 / 60;
+    private const double WorstDealFrames = 3;
     private static readonly string[] LargerSizes = ["2560x1080", "3840x2160"];
 
     public static async Task<int> Run(string[] options)
     {
         var games = options.SkipWhile(option => option != "--games").Skip(1).Select(count => int.Parse(count, CultureInfo.InvariantCulture)).FirstOrDefault(DefaultGames);
+        var deals = options.SkipWhile(option => option != "--deals").Skip(1).Select(count => int.Parse(count, CultureInfo.InvariantCulture)).FirstOrDefault();
         var withPrograms = !options.Contains("--skip-programs");
         var figures = new List<Figure>();
         Say($"Processor: {Environment.ProcessorCount} cores, load {Load()}.");
 
         var programs = withPrograms ? Published.Make(Repository()) : null;
-        var bare = programs is null ? (Frame: double.NaN, Peak: double.NaN) : ProgramFigures.Bare(programs);
-        Say($"The bare program's frame: {bare.Frame:0.00} ms.");
+        if (deals > 0)
+        {
+            for (var run = 0; run < deals; run++)
+            {
+                Say($"Deal {run + 1} of {deals}, load {Load()}...");
+                var (dealFrames, bare, _) = TableFramesAgainstBare(programs);
+                figures.Add(DealFigure(dealFrames, bare, AheadOfTime(programs)));
+            }
+
+            Print(figures);
+            return figures.All(figure => figure.Holds) ? 0 : 1;
+        }
 
         figures.AddRange(Part.Run(IdlePart).Figures);
-        Say("Table frames...");
-        var frames = Part.RunIn(programs?.Bench, FramesPart).Values;
-        var after = programs is null ? bare : ProgramFigures.Bare(programs);
-        var bareFrame = (bare.Frame + after.Frame) / 2;
-        Say($"The bare program's frame after: {after.Frame:0.00} ms.");
-        var (inFlight, withoutSkia, worst) = (frames["in-flight"], frames["without-skia"], frames["worst"]);
+        var (frames, bareFrame, barePeak) = TableFramesAgainstBare(programs);
+        var (inFlight, withoutSkia) = (frames["in-flight"], frames["without-skia"]);
         Say($"Of a frame with a card in flight, drawing and showing the changes takes {frames["drawing"]:0.00} ms.");
         figures.Add(new Figure(
             "a table frame with a card in flight, on the CPU renderer",
@@ -52,17 +61,11 @@ internal static class ReleaseTable
             "at most 5% of the bare program's frame",
             withoutSkia <= 0.05 * bareFrame,
             AheadOfTime(programs)));
-        var (collections, dealKb, stepKb) = (frames["deal-collections"], frames["deal-bytes"] / 1024, frames["deal-step-bytes"] / 1024);
-        figures.Add(new Figure(
-            "worst frame of a deal, once the loading screen has gone",
-            $"{worst:0.00} ms: {worst / bareFrame:0.00} x the bare frame; {collections:0} gen-2 collections, {dealKb:0} KB allocated in the deal ({stepKb:0} KB outside drawing)",
-            "at most 3 x the bare program's frame, no gen-2 collection",
-            worst <= 3 * bareFrame && collections == 0,
-            AheadOfTime(programs)));
+        figures.Add(DealFigure(frames, bareFrame, AheadOfTime(programs)));
         figures.AddRange(LargerFrames(programs, bareFrame));
         figures.AddRange(Part.Run(StillPart).Figures);
         if (programs is not null)
-            figures.AddRange(await ProgramFigures.Measure(programs, bare.Peak));
+            figures.AddRange(await ProgramFigures.Measure(programs, barePeak));
         Say("Games...");
         figures.AddRange(Part.Run(GamesPart, games.ToString(CultureInfo.InvariantCulture)).Figures);
         Say($"Load at the end: {Load()}.");
@@ -94,8 +97,10 @@ internal static class ReleaseTable
                 })
                 {
                     Console.Error.WriteLine($"Table frames at {frames.Width}x{frames.Height}, drawn by {frames.Renderer}.");
-                    var (worst, inFlight, withoutSkia) = frames.Measure();
-                    Part.Report("worst", worst);
+                    var (deal, inFlight, withoutSkia) = frames.Measure();
+                    Part.Report("worst", deal.Worst);
+                    Part.Report("deal-p99", deal.Percentile(0.99));
+                    Part.Report("deal-frames", deal.Count);
                     Part.Report("in-flight", inFlight.Median);
                     if (withoutSkia.Count > 0)
                         Part.Report("without-skia", withoutSkia.Median);
@@ -113,6 +118,35 @@ internal static class ReleaseTable
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// The table's frames at the design size on the processor, between two measures of the bare program's frame,
+    /// whose mean they are held against, as the machine's load may change while they run; and the bare program's
+    /// peak memory in megabytes.
+    /// </summary>
+    private static (Dictionary<string, double> Frames, double Bare, double BarePeak) TableFramesAgainstBare(Published? programs)
+    {
+        var (before, peak) = programs is null ? (double.NaN, double.NaN) : ProgramFigures.Bare(programs);
+        Say($"The bare program's frame: {before:0.00} ms.");
+        Say("Table frames...");
+        var frames = Part.RunIn(programs?.Bench, FramesPart).Values;
+        var after = programs is null ? double.NaN : ProgramFigures.Bare(programs).Frame;
+        Say($"The bare program's frame after: {after:0.00} ms.");
+        return (frames, (before + after) / 2, peak);
+    }
+
+    private static Figure DealFigure(Dictionary<string, double> frames, double bareFrame, string note)
+    {
+        var (worst, p99, count) = (frames["worst"], frames["deal-p99"], frames["deal-frames"]);
+        var (collections, dealKb, stepKb) = (frames["deal-collections"], frames["deal-bytes"] / 1024, frames["deal-step-bytes"] / 1024);
+        return new Figure(
+            "worst frame of a deal, once the loading screen has gone",
+            $"{worst:0.00} ms: {worst / bareFrame:0.00} x the bare frame of {bareFrame:0.00} ms; 99th percentile {p99:0.00} ms, "
+                + $"{p99 / bareFrame:0.00} x, of {count:0} frames; {collections:0} gen-2 collections, {dealKb:0} KB allocated in the deal ({stepKb:0} KB outside drawing)",
+            "at most 3 x the bare program's frame, no gen-2 collection",
+            worst <= WorstDealFrames * bareFrame && collections == 0,
+            note);
     }
 
     /// <summary>The frame with a card in flight in larger windows on the processor, and on OpenGL at the design size.</summary>

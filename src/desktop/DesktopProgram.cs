@@ -22,7 +22,8 @@ internal static unsafe class DesktopProgram
         catch (DesktopException failure)
         {
             // Standard error where there is one, and a box for a player who started the game from an icon.
-            Console.Error.WriteLine($"spades: {failure.Message}");
+            if (TextOutlets.Current != TextOutlet.Box)
+                Console.Error.WriteLine($"spades: {failure.Message}");
             FailureBox.Show(failure.Message);
             return failure.ExitCode;
         }

@@ -10,7 +10,7 @@ namespace Spades.Bench.Release;
 
 /// <summary>
 /// The table's frames as the program makes them, on the processor or on OpenGL, into a window of the design size or
-/// another: the worst of the first deal once the loading screen has gone, and those with a card in flight, whole and
+/// another: those of the first deal once the loading screen has gone, and those with a card in flight, whole and
 /// without Skia's part (on the processor alone; none on OpenGL).
 /// </summary>
 internal sealed unsafe class TableFrames : IDisposable
@@ -53,7 +53,6 @@ internal sealed unsafe class TableFrames : IDisposable
     /// <summary>What draws: "cpu", or "gl" with its driver.</summary>
     public string Renderer => presenter.Description;
 
-    /// <summary>The worst frame of the first deal, and the median frames with a card in flight.</summary>
     /// <summary>Of the frames with a card in flight: the milliseconds of drawing the changes and sending them to the window.</summary>
     public Frames Drawing { get; } = new();
 
@@ -63,7 +62,8 @@ internal sealed unsafe class TableFrames : IDisposable
     /// </summary>
     public (int Collections, long Bytes, long StepBytes) Garbage { get; private set; }
 
-    public (double Worst, Frames InFlight, Frames WithoutSkia) Measure()
+    /// <summary>The frames of the first deal, up to the one that opens its summary, and those with a card in flight.</summary>
+    public (Frames Deal, Frames InFlight, Frames WithoutSkia) Measure()
     {
         using var game = new GameSession();
         game.Stage.Resize(Width, Height);
@@ -79,7 +79,7 @@ internal sealed unsafe class TableFrames : IDisposable
         player.ReachMap();
         var table = player.OpenTable();
         game.AfterStep = null;
-        var worst = 0.0;
+        var deal = new Frames();
         var inFlight = new Frames();
         var withoutSkia = new Frames();
         var collections = GC.CollectionCount(GC.MaxGeneration);
@@ -108,7 +108,7 @@ internal sealed unsafe class TableFrames : IDisposable
 
             var drawn = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-            worst = Math.Max(worst, drawn);
+            deal.Add(drawn);
             if (!flying)
                 continue;
 
@@ -126,7 +126,7 @@ internal sealed unsafe class TableFrames : IDisposable
         }
 
         Garbage = (GC.CollectionCount(GC.MaxGeneration) - collections, bytes, stepBytes);
-        return (worst, inFlight, withoutSkia);
+        return (deal, inFlight, withoutSkia);
     }
 
     public void Dispose()

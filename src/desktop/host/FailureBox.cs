@@ -5,7 +5,8 @@ namespace Spades.Desktop;
 
 /// <summary>
 /// Shows a failure that ends the program in the system's own message box, for a player who started it from an icon
-/// and so sees no standard error. It waits until the player closes the box.
+/// and so sees no standard error; and, where a windowed program has no console, its help and a wrong option's usage.
+/// It waits until the player closes the box.
 /// </summary>
 internal static unsafe class FailureBox
 {
@@ -14,27 +15,36 @@ internal static unsafe class FailureBox
 
     /// <summary>Shows the sentence, unless no display can show it.</summary>
     /// <returns>Whether a box showed.</returns>
-    public static bool Show(string sentence)
+    public static bool Show(string sentence) => ShowText(sentence, isFailure: true);
+
+    /// <summary>
+    /// Shows a text of lines, such as the help, keeping its lines and their indents; as a failure, or as information.
+    /// </summary>
+    /// <returns>Whether a box showed.</returns>
+    public static bool ShowText(string text, bool isFailure)
     {
         if (!HasDisplay())
             return false;
 
-        return SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Wrap(sentence), null);
+        var kind = isFailure ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION;
+        var lines = text.TrimEnd().ReplaceLineEndings("\n").Split('\n').Select(Wrap);
+        return SDL_ShowSimpleMessageBox(kind, Title, string.Join('\n', lines), null);
     }
 
     /// <summary>
-    /// Breaks a sentence into lines of about <see cref="LineLength"/> characters between words, as X's box keeps
-    /// each line whole, however wide. A longer word, such as a path, keeps a line of its own.
+    /// Breaks a line into lines of about <see cref="LineLength"/> characters between words, as X's box keeps each
+    /// line whole, however wide; they keep the line's indent. A longer word, such as a path, keeps a line of its own.
     /// </summary>
-    private static string Wrap(string sentence)
+    private static string Wrap(string text)
     {
+        var indent = text[..(text.Length - text.TrimStart(' ').Length)];
         var lines = new List<string>();
         var line = "";
-        foreach (var word in sentence.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
+            if (line.Length > 0 && indent.Length + line.Length + 1 + word.Length > LineLength)
             {
-                lines.Add(line);
+                lines.Add(indent + line);
                 line = word;
             }
             else
@@ -43,7 +53,7 @@ internal static unsafe class FailureBox
             }
         }
 
-        lines.Add(line);
+        lines.Add(indent + line);
         return string.Join('\n', lines);
     }
 

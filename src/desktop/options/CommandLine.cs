@@ -4,7 +4,10 @@ using System.Globalization;
 
 namespace Spades.Desktop;
 
-/// <summary>The program's options. Help, version, and the usage after a mistake come from the parser.</summary>
+/// <summary>
+/// The program's options. Help, version, and the usage after a mistake come from the parser, and go to the
+/// <see cref="TextOutlets.Current"/> outlet.
+/// </summary>
 internal static class CommandLine
 {
     /// <summary>
@@ -55,7 +58,23 @@ internal static class CommandLine
                 parsed.GetValue(mobile)));
         });
 
-        return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        var parsed = root.Parse(args);
+        var configuration = new InvocationConfiguration { EnableDefaultExceptionHandler = false };
+        if (parsed.Action == root.Action)
+            return parsed.Invoke(configuration);
+
+        // Only the parser writes from here on: the help, the version, or a mistake and the usage.
+        if (TextOutlets.Current != TextOutlet.Box)
+        {
+            (configuration.Output, configuration.Error) = (Console.Out, Console.Error);
+            return parsed.Invoke(configuration);
+        }
+
+        var text = new StringWriter(CultureInfo.InvariantCulture);
+        (configuration.Output, configuration.Error) = (text, text);
+        var exitCode = parsed.Invoke(configuration);
+        FailureBox.ShowText(text.ToString(), isFailure: exitCode != ExitCodes.Success);
+        return exitCode;
     }
 
     private static string ParseFolder(ArgumentResult result)

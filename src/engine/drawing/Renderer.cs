@@ -347,7 +347,15 @@ internal sealed class Renderer
 
         // The raster's first row is the top of the bounds, and the node's y axis points up.
         var flip = SKMatrix.CreateScaleTranslation(1, -1, 0, bounds.Top + bounds.Bottom);
-        return new DrawStep(raster, matrix.PreConcat(flip), bounds.ToSkia());
+        var turn = matrix.PreConcat(flip);
+        if (turn is not { Persp0: 0, Persp1: 0, Persp2: 1 })
+            return new DrawStep(raster, turn, bounds.ToSkia());
+
+        // Moved in whole pixels, as an upright raster is, a turn that holds can be laid from a picture made once. On
+        // a graphics card, reading through the turn costs little.
+        turn = turn with { TransX = MathF.Round(turn.TransX), TransY = MathF.Round(turn.TransY) };
+        var kept = gpu is null ? graphic.Turned.StepFor(raster, turn, bounds.ToSkia()) : null;
+        return kept ?? new DrawStep(raster, turn, bounds.ToSkia());
     }
 
     private void Lay(SKCanvas canvas, in PlannedStep planned)

@@ -33,6 +33,7 @@ public abstract partial class Graphic
     private SKSizeI lastAsked;
     private int lastAskedFrame = -1;
     private bool isResizing;
+    private TurnedRaster? turned;
 
     /// <summary>The frame in which the renderer last drew the graphic.</summary>
     internal int LastDrawnFrame { get; set; }
@@ -54,6 +55,9 @@ public abstract partial class Graphic
     /// part made of whole tiles has the pixels of the whole; until the rasters are let go.
     /// </summary>
     internal bool IsTiled { get; set; }
+
+    /// <summary>The raster as it is laid through a turn, kept while the graphic holds that turn.</summary>
+    internal TurnedRaster Turned => turned ??= new TurnedRaster();
 
     /// <summary>How the graphic was laid in the last picture that the screen keeps.</summary>
     internal ShownStep LastShown { get; set; }
@@ -304,6 +308,7 @@ public abstract partial class Graphic
     {
         raster?.Dispose();
         raster = null;
+        turned?.Drop();
     }
 
     /// <summary>Draws the triangles, each corner's colour times the texture.</summary>

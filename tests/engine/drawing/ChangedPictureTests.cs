@@ -144,6 +144,7 @@ public sealed class ChangedPictureTests
             ("a clip made smaller", () => clip.Size = new(70.7f, 40.2f)),
             ("a clip switched off", () => clip.Get<RectClip>()!.Enabled = false),
             ("a turn", () => turned.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.1f)),
+            ("a move of a turned graphic", () => turned.LocalMoveTo(turned.LocalPosition + new Vector3(-41.3f, 17.6f, 0), 0.2f)),
             ("a scale", () => turned.LocalScale = new(1.3f, 0.7f, 1)),
             ("a move in a camera's texture", () => offscreenGold.LocalPosition += new Vector3(70, 10, 0)),
             ("a move under a post-process", () => invertedGold.LocalPosition += new Vector3(30, 20, 0)),
