@@ -82,7 +82,9 @@ public sealed class NewPlayerJourneyTests
 
         hands.Press("SpadesSummaryUI/RewardUI/Content/Buttons/ContiuneButton");
         run.RunUntilOpen(UITypeDefine.PlayerLevelUpUI);
-        driver.RunSeconds(1);
+        driver.RunSeconds(0.7);
+        run.Keep($"journey-level-up-{againAfterFrames}");
+        driver.RunSeconds(0.3);
         Assert.Equal("2", driver.Text("PlayerLevelUpUI/Content/PlayerLevel"));
         Assert.Equal(afterGame + levelUpCoins, PlayerGD.r.CoinCount);
 
