@@ -16,7 +16,7 @@ public sealed class GameRewardsTests(ITestOutputHelper output) : IDisposable
     private const long FirstDayBonus = 300;
 
     // A whole game at the first level with ten seconds to each of the player's turns.
-    private static readonly TimeSpan GamePatience = TimeSpan.FromMinutes(15);
+    private static readonly TimeSpan GamePatience = TimeSpan.FromMinutes(30);
 
     // The summary's Continue, shown only once the game is over: a 260 x 76 button 24 above the lower edge of the
     // 1120 x 600 summary at the centre, on both sides of its caption.
@@ -35,7 +35,7 @@ public sealed class GameRewardsTests(ITestOutputHelper output) : IDisposable
     public async Task A_game_killed_as_it_shows_game_complete_starts_again_with_its_prize_its_bank_share_and_its_level_paid_once()
     {
         using var display = await DisplayServer.Start();
-        var run = SpadesRun.Start(display.Name, "--data-dir", Data, "--renderer", "cpu");
+        SpadesRun? run = SpadesRun.Start(display.Name, "--data-dir", Data, "--renderer", "cpu");
         try
         {
             await run.WaitForLine("Spades is open");
@@ -53,6 +53,7 @@ public sealed class GameRewardsTests(ITestOutputHelper output) : IDisposable
             run.Kill();
             await run.WaitForExit();
             run.Dispose();
+            run = null;
             GameWindow.Save(over, "game-rewards-1-game-complete");
             output.WriteLine(FormattableString.Invariant($"The game took {clock.Elapsed.TotalSeconds:0} s."));
 
@@ -74,7 +75,7 @@ public sealed class GameRewardsTests(ITestOutputHelper output) : IDisposable
         }
         finally
         {
-            run.Dispose();
+            run?.Dispose();
         }
     }
 

@@ -39,7 +39,8 @@ public static partial class SpadeCF
     /// <summary>
     /// Credits a reward to the player: coins and the boost's coins with the reason of a game, diamonds, XP (announced),
     /// or coins into the bank up to <see cref="BankFullValue"/>. Other kinds credit nothing. XP that raises the level
-    /// pays the rewards of the level it leaves in the same call, so that a level is never held without them.
+    /// pays the rewards of the level it leaves and stores the rule set it opens in the same call, so that a level is
+    /// never held without them.
     /// </summary>
     public static void RewardToPlayer(object? kind, long count)
     {
@@ -70,5 +71,6 @@ public static partial class SpadeCF
     {
         foreach (var reward in LevelUpRewards(level))
             RewardToPlayer(reward.A, reward.B);
+        ChangeRoomRuler();
     }
 }

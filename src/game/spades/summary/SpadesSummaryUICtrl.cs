@@ -211,8 +211,8 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
     }
 
     /// <summary>
-    /// Leaves, or first shows a level-up reached in this game: the popup then answers in the panel's place, with the
-    /// rules recomputed for the levels that it opened. The panel answers once; the popup's answer leaves.
+    /// Leaves, or first shows a level-up reached in this game, paid with its rules when the game's XP reached it: the
+    /// popup then answers in the panel's place. The panel answers once; the popup's answer leaves.
     /// </summary>
     public void CheckHasLevelUp(int state)
     {
@@ -229,7 +229,6 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
         var level = PlayerGD.r.PlayerLevel;
         PlayerLevelUpUICtrl.ShowPlayerLevelUpUI(level, SpadeCF.LevelUpRewards(level - 1), DoCallByState);
         _rewardUI.Active = false;
-        SpadeCF.ChangeRoomRuler();
     }
 
     /// <summary>Leaves the game, once a screen: again at the same level, paying fee and boost, or to the map.</summary>
