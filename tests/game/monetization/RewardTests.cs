@@ -62,12 +62,13 @@ public sealed class RewardTests : IDisposable
         Assert.True(button.WatchButton!.Node.Active);
     }
 
-    // The ad layer answers half a second after the video's end, and the widget pays a tenth of a second later: a
-    // screen closed in between must not take the reward with it.
+    // The ad layer answers half a second after the video's end. The reward button pays in that frame and only its
+    // icons wait; the earn screen pays a tenth of a second later. A screen closed after the answer must not take the
+    // reward with it, nor pay it twice.
     [Theory]
-    [InlineData("Watch", 900, 10)]
-    [InlineData("AdEarnUI/Content/Video/Watch", 200, 12)]
-    public void A_watched_video_pays_even_when_its_widget_is_gone_before_the_pay(string watch, long coins, long diamonds)
+    [InlineData("Watch", 900, 10, true)]
+    [InlineData("AdEarnUI/Content/Video/Watch", 200, 12, false)]
+    public void A_watched_video_pays_once_even_when_its_widget_is_gone_after_the_answer(string watch, long coins, long diamonds, bool paidAtAnswer)
     {
         var widget = watch == "Watch" ? WatchButton(0, 700).Node : EarnScreen();
         driver.RunFrames();
@@ -75,7 +76,7 @@ public sealed class RewardTests : IDisposable
         driver.Click(watch);
         driver.RunUntil(() => phone.Ads.Shown is null, maxFrames: 400);
         driver.RunSeconds(0.55);
-        Assert.Equal((200L, 10L), (PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount));
+        Assert.Equal(paidAtAnswer ? (coins, diamonds) : (200L, 10L), (PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount));
         widget.Destroy();
         driver.RunSeconds(0.2);
 

@@ -23,20 +23,20 @@ public sealed class LevelUpTests : IDisposable
         screens.Dispose();
     }
 
+    // The level's rewards are paid with the level: the popup only shows them, and must never pay them again.
     [Fact]
-    public void The_rewards_arrive_half_a_second_after_it_opens_before_its_buttons_work()
+    public void The_popup_shows_the_rewards_and_pays_none_and_its_buttons_work_after_half_a_second()
     {
         var coins = PlayerGD.r.CoinCount;
         screens.RunSeconds(0.3);
         Assert.False(screens.NodeAt("PlayerLevelUpUI/Content/Buttons/BackButton").Get<Button>()!.Interactable);
-        Assert.Equal(coins, PlayerGD.r.CoinCount);
         Assert.Equal("1.5K", screens.NodeAt("PlayerLevelUpUI/Content/RewardPart/Row1/Value").Get<Label>()!.Text);
         Assert.False(UIManager.I.GetUI(UITypeDefine.PlayerLevelUpUI)!.Find("Content/RewardPart/Row2")!.Active);
 
         screens.RunSeconds(0.3);
         screens.Keep("level-up");
 
-        Assert.Equal(coins + 1500, PlayerGD.r.CoinCount);
+        Assert.Equal(coins, PlayerGD.r.CoinCount);
         Assert.True(screens.NodeAt("PlayerLevelUpUI/Content/Buttons/BackButton").Get<Button>()!.Interactable);
     }
 

@@ -157,7 +157,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void The_rate_prompt_pays_once_when_the_player_comes_back_from_the_store()
+    public void The_rate_prompt_pays_once_at_yes_and_closes_when_the_player_comes_back_from_the_store()
     {
         var opened = new List<Uri>();
         Links.Opener = opened.Add;
@@ -172,8 +172,9 @@ public sealed class PopupTests : IDisposable
         Driver.RunFrames();
         Assert.Equal(coins, PlayerGD.r.CoinCount);
 
+        // The answer that ends the prompt for good pays with it: a game that ends at the store page keeps the coins.
         Driver.Click("RateGameUI/Content/Objs/Yes");
-        Assert.Equal(1, PlayerGD.r.GameRateSate);
+        Assert.Equal((1, coins + RateGameUICtrl.RateReward), (PlayerGD.r.GameRateSate, PlayerGD.r.CoinCount));
         Assert.Equal("https://store.example/spades", opened.Single().OriginalString);
         for (var i = 0; i < 3; i++)
         {

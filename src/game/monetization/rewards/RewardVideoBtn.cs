@@ -89,27 +89,34 @@ public sealed class RewardVideoBtn : Component
         }
     }
 
-    // The pay belongs to the watched video, not to the widget: the screen may close in the moment before it.
+    // The pay belongs to the watched video, not to the widget: it is made as the video answers, so that neither the
+    // screen closing nor the program ending in the moment after loses it; only the icons wait for the widget.
     private void OnReward(bool isReward)
     {
         if (!isReward)
             return;
 
-        var (type, amount) = (rewardType, VideoAdReward);
+        var type = rewardType;
+        Pay(type, VideoAdReward, from: null);
         SchudleManger.I.Schudle(
             () =>
             {
                 if (!this.IsAlive())
-                {
-                    Pay(type, amount, from: null);
                     return;
-                }
 
-                PushReward();
+                Fly(type, (WatchButton.IsAlive() ? WatchButton.Node : Node).WorldPosition);
                 pauseUpdateBtn = false;
                 loadAdsTimer = LoadSeconds + 1;
             },
             PayDelay);
+    }
+
+    private static void Fly(int type, Vector3 from)
+    {
+        if (type == DiamondReward)
+            TopBarCtrl.FlyDiamon(from, DiamondIcons);
+        else if (type == CoinReward)
+            TopBarCtrl.FlyCoin(from, CoinIcons);
     }
 
     /// <param name="from">Where the icons fly from; none fly without it.</param>

@@ -7,10 +7,11 @@ using Spades.Shell;
 namespace Spades.Screens;
 
 /// <summary>
-/// The level-up popup: the new level and its rewards, credited half a second after it opens, before its buttons
-/// work. Back answers 2 and Continue, when the game may go on, 1; only the first answer counts, and the popup then
-/// closes in the next frame.
+/// The level-up popup: the new level and the rewards that it has paid, which fly to the top bar half a second after
+/// the popup opens, as its buttons start to work. Back answers 2 and Continue, when the game may go on, 1; only the
+/// first answer counts, and the popup then closes in the next frame.
 /// </summary>
+/// <remarks>The popup pays nothing: a level's rewards are paid with the level, so a popup that is never seen loses none.</remarks>
 public sealed class PlayerLevelUpUICtrl : PlayerLevelUpUICtrl_Base
 {
     public const int ContinueState = 1;
@@ -19,6 +20,7 @@ public sealed class PlayerLevelUpUICtrl : PlayerLevelUpUICtrl_Base
     private const string Sound = "level_up";
     private const float RewardDelay = 0.5f;
     private const string DataKey = "data";
+    private const int FlyingIcons = 5;
 
     private bool isAnswered;
 
@@ -28,7 +30,7 @@ public sealed class PlayerLevelUpUICtrl : PlayerLevelUpUICtrl_Base
     public List<CTuple<ItemType, long>> rewards = [];
     public Action<int>? callback;
 
-    /// <summary>Opens the popup for a new level and its rewards; <paramref name="callback"/> gets the answer.</summary>
+    /// <summary>Opens the popup for a new level and the rewards it paid; <paramref name="callback"/> gets the answer.</summary>
     public static void ShowPlayerLevelUpUI(
         int level, List<CTuple<ItemType, long>>? rewards, Action<int>? callback, bool isAuto = false, object? otherData = null) =>
         UIManager.I.OpenUI(UITypeDefine.PlayerLevelUpUI, callback: screen =>
@@ -56,7 +58,7 @@ public sealed class PlayerLevelUpUICtrl : PlayerLevelUpUICtrl_Base
         if (_playerLevel.IsAlive())
             _playerLevel.Text = level.ToString(CultureInfo.InvariantCulture);
 
-        // Rewards beyond the rows are credited all the same; rows beyond the rewards are not shown.
+        // Rows beyond the rewards are not shown.
         var rows = _rewardPart?.Children ?? [];
         for (var i = 0; i < rows.Count; i++)
         {
@@ -73,8 +75,14 @@ public sealed class PlayerLevelUpUICtrl : PlayerLevelUpUICtrl_Base
     {
         yield return PCF.WaitTime(RewardDelay);
         SetButtons(true);
-        foreach (var reward in rewards)
-            SpadeCF.RewardToPlayer(reward.A, reward.B);
+        var rows = _rewardPart?.Children ?? [];
+        for (var i = 0; i < rewards.Count && i < rows.Count; i++)
+        {
+            if (rewards[i].A == ItemType.Coin)
+                TopBarCtrl.FlyCoin(rows[i].WorldPosition, FlyingIcons);
+            else if (rewards[i].A == ItemType.Diamond)
+                TopBarCtrl.FlyDiamon(rows[i].WorldPosition, FlyingIcons);
+        }
 
         if (_effect.IsAlive())
         {

@@ -4,8 +4,8 @@ using Spades.Shell;
 namespace Spades.Screens;
 
 /// <summary>
-/// Asks the player to rate the game. Yes opens the store page and stays; when the player comes back, 2000 coins are
-/// paid, once for this prompt, and it closes. No closes it for good.
+/// Asks the player to rate the game. Yes pays 2000 coins, once for this prompt, with the answer that it is never
+/// asked again, opens the store page and stays; when the player comes back, it closes. No closes it for good.
 /// </summary>
 public sealed class RateGameUICtrl : RateGameUICtrl_Base
 {
@@ -18,7 +18,15 @@ public sealed class RateGameUICtrl : RateGameUICtrl_Base
 
     public override void OnYesClick()
     {
+        // The answer that ends the prompt for good and its coins are one change: a player who never comes back from
+        // the store page, or whose game ends there, is still paid.
         PlayerGD.w.GameRateSate = 1;
+        if (!isPaid)
+        {
+            isPaid = true;
+            PDM.ChangeCoin(RateReward, PDCIC.Task);
+        }
+
         Links.Open(ProjectDefine.AppStoreLink);
     }
 
@@ -46,12 +54,7 @@ public sealed class RateGameUICtrl : RateGameUICtrl_Base
 
     protected override void OnFocusChanged(bool hasFocus)
     {
-        // Every return to the game would pay again while the prompt exists, its close included.
-        if (!hasFocus || isPaid || PlayerGD.r.GameRateSate != 1)
-            return;
-
-        isPaid = true;
-        PDM.ChangeCoin(RateReward, PDCIC.Task);
-        CloseUI();
+        if (hasFocus && isPaid)
+            CloseUI();
     }
 }

@@ -38,7 +38,9 @@ public static partial class SpadeCF
 
     /// <summary>
     /// Credits a reward to the player: coins and the boost's coins with the reason of a game, diamonds, XP (announced),
-    /// or coins into the bank up to <see cref="BankFullValue"/>. Other kinds credit nothing.
+    /// or coins into the bank up to <see cref="BankFullValue"/>. Other kinds credit nothing. XP that raises the level
+    /// pays the rewards of the level it leaves and stores the rule set it opens in the same call, so that a level is
+    /// never held without them.
     /// </summary>
     public static void RewardToPlayer(object? kind, long count)
     {
@@ -52,11 +54,23 @@ public static partial class SpadeCF
                 PDM.ChangeDiamon(count, PDCIC.GameIn);
                 break;
             case ItemType.Xp:
-                PDM.AddLevelXp((int)Math.Clamp(count, int.MinValue, int.MaxValue));
+                if (PDM.AddLevelXp((int)Math.Clamp(count, int.MinValue, int.MaxValue)))
+                    PayLevelUp(PlayerGD.r.PlayerLevel - 1);
                 break;
             case SpadesReward.Bank:
                 PlayerGD.w.BankCoinCount = Math.Min(PlayerGD.r.BankCoinCount + count, BankFullValue);
                 break;
         }
+    }
+
+    /// <summary>The coins and diamonds that reaching the level after <paramref name="level"/> pays, in the order shown.</summary>
+    public static List<CTuple<ItemType, long>> LevelUpRewards(int level) =>
+        [.. (PDM.DefaultLevelUpCtrl?.GetLevelUpRewards(level) ?? []).Select(item => new CTuple<ItemType, long> { A = item.TV(ItemType.None), B = item.Count })];
+
+    private static void PayLevelUp(int level)
+    {
+        foreach (var reward in LevelUpRewards(level))
+            RewardToPlayer(reward.A, reward.B);
+        ChangeRoomRuler();
     }
 }

@@ -11,12 +11,14 @@ namespace Spades.Summary;
 
 /// <summary>
 /// The summary after each deal: every seat's result and totals. While the game goes on it counts down from 5 to 0 and
-/// starts the next deal; once a seat has reached the target or fallen to the floor, Continue opens the reward panel,
-/// which pays the local player once and leads to another game or back to the level map.
+/// starts the next deal; once a seat has reached the target or fallen to the floor, the local player is paid as the
+/// summary opens, and Continue opens the reward panel, which shows what was paid and leads to another game or back to
+/// the level map.
 /// </summary>
 /// <remarks>
-/// Each press is taken once: Continue opens the panel once, the panel pays once, and the panel and its way out answer
-/// once a screen. Every delayed step is scheduled on the screen and ends with it.
+/// A finished game is paid, level-up included, and stored at once when its summary starts, so that closing or losing
+/// the program at any later step keeps it. Each press is taken once: Continue opens the panel once, and the panel and
+/// its way out answer once a screen. Every delayed step is scheduled on the screen and ends with it.
 /// </remarks>
 public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
 {
@@ -45,6 +47,8 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
     private bool rewardOpened;
     private bool leaving;
     private bool panelAnswered;
+    private bool adGone;
+    private bool celebrationDue;
 
     /// <summary>The room of the finished deal.</summary>
     public PokerRoom gameData { get; private set; } = null!;
@@ -114,11 +118,18 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
         if (_contiuneButton is not null)
             _contiuneButton.Interactable = false;
         PlayContent(show: false);
+
+        // The panel comes up under the ad, but its fireworks wait until the player can see them.
         void Open() => SchudleManger.I.Schudle(OpenRewardUI, HideDelay, this);
         if (AdsSuperManager.I is { } ads)
-            ads.ShowInterAd(Open, null);
+        {
+            ads.ShowInterAd(Open, OnAdGone);
+        }
         else
+        {
+            adGone = true;
             Open();
+        }
     }
 
     public void OpenRewardUI()
@@ -129,13 +140,13 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
         _rewardUI.Active = true;
         PlayPanel(rewardUI.content);
         InitRewardUI();
-        if (SpadesGameMainUI.I?.SelfPlayer?.Data?.Rank is 1 or 2)
-            SchudleManger.I.Schudle(Celebrate, EffectDelay, this);
+        celebrationDue = SpadesGameMainUI.I?.SelfPlayer?.Data?.Rank is 1 or 2;
+        StartCelebration();
     }
 
+    /// <summary>Shows the panel's title, places, repeat button and what the game paid.</summary>
     public void InitRewardUI()
     {
-        InitRewardData();
         var level = SpadeCF.CurrentConfig;
         if (rewardUI.levelTitle is { } title && level is not null)
             title.Show(SpadeCF.LoadLevelTitle(level.Level));
@@ -159,7 +170,10 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
         ShowRewards(self);
     }
 
-    /// <summary>Pays the local player for the finished game; runs once a screen.</summary>
+    /// <summary>
+    /// Pays the local player for the finished game, and the rewards of a level that its XP reaches, and stores them
+    /// at once; runs once a screen.
+    /// </summary>
     public void InitRewardData()
     {
         if (SelfSeat() is not { } self || SpadeCF.CurrentConfig is not { } row || rewards.All().Length > 0)
@@ -176,6 +190,7 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
 
         foreach (var entry in rewards.All())
             SpadeCF.RewardToPlayer(entry.A, (long)entry.B!);
+        PlayerGD.Save(true);
     }
 
     public override void OnRewardUI_IC_UseLastPower_Click(RewardUI_IC item, Button button) =>
@@ -196,8 +211,8 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
     }
 
     /// <summary>
-    /// Leaves, or first shows a level-up reached in this game: the popup then answers in the panel's place, with the
-    /// rules recomputed for the levels that it opened. The panel answers once; the popup's answer leaves.
+    /// Leaves, or first shows a level-up reached in this game, paid with its rules when the game's XP reached it: the
+    /// popup then answers in the panel's place. The panel answers once; the popup's answer leaves.
     /// </summary>
     public void CheckHasLevelUp(int state)
     {
@@ -212,11 +227,8 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
         hasLevelup = false;
         panelAnswered = true;
         var level = PlayerGD.r.PlayerLevel;
-        var levelRewards = PDM.DefaultLevelUpCtrl?.GetLevelUpRewards(level - 1) ?? [];
-        PlayerLevelUpUICtrl.ShowPlayerLevelUpUI(
-            level, [.. levelRewards.Select(item => new CTuple<ItemType, long> { A = item.TV(ItemType.None), B = item.Count })], DoCallByState);
+        PlayerLevelUpUICtrl.ShowPlayerLevelUpUI(level, SpadeCF.LevelUpRewards(level - 1), DoCallByState);
         _rewardUI.Active = false;
-        SpadeCF.ChangeRoomRuler();
     }
 
     /// <summary>Leaves the game, once a screen: again at the same level, paying fee and boost, or to the map.</summary>
@@ -287,6 +299,8 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
         if (gameData is null)
             return;
         InitData();
+        if (isComplete)
+            InitRewardData();
         InitUI();
         InitPlayerData();
         if (!isComplete)
@@ -304,6 +318,21 @@ public partial class SpadesSummaryUICtrl : SpadesSummaryUICtrl_Base
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     private PokerPlayer? SelfSeat() => gameData?.PPS.FirstOrDefault(seat => seat.IsSelf);
+
+    private void OnAdGone()
+    {
+        adGone = true;
+        StartCelebration();
+    }
+
+    // Once the panel is open and no ad covers it.
+    private void StartCelebration()
+    {
+        if (!celebrationDue || !adGone)
+            return;
+        celebrationDue = false;
+        SchudleManger.I.Schudle(Celebrate, EffectDelay, this);
+    }
 
     private void Celebrate()
     {

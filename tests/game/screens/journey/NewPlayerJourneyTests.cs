@@ -69,18 +69,22 @@ public sealed class NewPlayerJourneyTests
 
         var prize = self.Rank switch { 1 => row.FirstReward, 2 => row.SecondReward, _ => 0 };
         var boostPrize = self.Rank is 1 or 2 ? SpadeCF.GetBoostReward(row, BoostChoice) : 0;
+        // The level that the game's XP reached has paid its rewards with it, before its popup.
         var afterGame = FreshCoins + FirstDayBonus - row.Bet + prize + boostPrize;
-        Assert.Equal(afterGame, PlayerGD.r.CoinCount);
+        var levelUp = PDM.DefaultLevelUpCtrl!.GetLevelUpRewards(1);
+        var levelUpCoins = ToolsItem.GetCount(levelUp, ItemType.Coin);
+        var levelUpDiamonds = ToolsItem.GetCount(levelUp, ItemType.Diamond);
+        Assert.Equal(afterGame + levelUpCoins, PlayerGD.r.CoinCount);
+        Assert.Equal(FreshDiamonds - boostPrice + levelUpDiamonds, PlayerGD.r.DiamonCount);
         Assert.Equal(row.Bet, PlayerGD.r.BankCoinCount);
         Assert.Equal(2, PlayerGD.r.PlayerLevel);
         Assert.False(driver.IsShown("SpadesSummaryUI/RewardUI/Content/Buttons/BackButton"));
 
         hands.Press("SpadesSummaryUI/RewardUI/Content/Buttons/ContiuneButton");
         run.RunUntilOpen(UITypeDefine.PlayerLevelUpUI);
-        driver.RunSeconds(1);
-        var levelUp = PDM.DefaultLevelUpCtrl!.GetLevelUpRewards(1);
-        var levelUpCoins = ToolsItem.GetCount(levelUp, ItemType.Coin);
-        var levelUpDiamonds = ToolsItem.GetCount(levelUp, ItemType.Diamond);
+        driver.RunSeconds(0.7);
+        run.Keep($"journey-level-up-{againAfterFrames}");
+        driver.RunSeconds(0.3);
         Assert.Equal("2", driver.Text("PlayerLevelUpUI/Content/PlayerLevel"));
         Assert.Equal(afterGame + levelUpCoins, PlayerGD.r.CoinCount);
 

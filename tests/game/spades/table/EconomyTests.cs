@@ -85,6 +85,23 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(inForce, SCV.rulerIndex);
     }
 
+    // What a level brings comes with it, so that a level-up popup that is never seen loses nothing.
+    [Fact]
+    public void Xp_that_raises_the_level_pays_its_rewards_and_opens_its_rule_set_in_the_same_call()
+    {
+        ShellDriver.UseTables("""[{"id":1,"LevelMin":1,"LevelMax":10,"NeedXp":100,"Reward":300}]""");
+        var rows = string.Join(',', Enumerable.Range(1, 20).Select(level => $"{{\"Level\":{level},\"UnlockLevel\":{level}}}"));
+        ServeLevels($"[{rows}]");
+        PlayerGD.w.PlayerLevel = 7;
+        PlayerGD.w.NowXpCount = 90;
+
+        SpadeCF.RewardToPlayer(ItemType.Xp, 5);
+        Assert.Equal((7, 200L, 10L, 0), (PlayerGD.r.PlayerLevel, PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount, PlayerGD.r.RulerUseIndex));
+        SpadeCF.RewardToPlayer(ItemType.Xp, 10);
+
+        Assert.Equal((8, 500L, 17L, 2), (PlayerGD.r.PlayerLevel, PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount, PlayerGD.r.RulerUseIndex));
+    }
+
     [Fact]
     public void The_local_seat_uses_up_the_boost_stored_for_its_level()
     {

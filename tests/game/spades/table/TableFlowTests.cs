@@ -22,24 +22,24 @@ public sealed class TableFlowTests
     }
 
     [Fact]
-    public void Continue_pressed_twice_opens_the_reward_panel_once_and_pays_once()
+    public void A_finished_game_is_paid_as_its_summary_opens_and_continue_pressed_twice_opens_the_panel_once_and_pays_nothing_more()
     {
         using var stage = new TableStage();
+        var coins = PlayerGD.r.CoinCount;
         var room = stage.Open().Room;
         stage.Driver.RunUntil(() => FinishedSummary() is not null, GameFrames);
-        stage.Driver.RunFrames(30);
-        var coins = PlayerGD.r.CoinCount;
+        stage.Driver.RunFrames(2);
         var self = room.PPS[0];
+        var row = TableStage.Level;
+        var prize = self.Rank switch { 1 => row.FirstReward, 2 => row.SecondReward, _ => 0 };
+        Assert.Equal((coins + prize, row.Bet), (PlayerGD.r.CoinCount, PlayerGD.r.BankCoinCount));
 
         stage.Driver.Click("Canvas/UIRoot/SpadesSummaryUI/Content/ContiuneButton");
         stage.Driver.RunFrames(12);
         stage.Driver.Click("Canvas/UIRoot/SpadesSummaryUI/Content/ContiuneButton");
         stage.Driver.RunSeconds(2);
 
-        var row = TableStage.Level;
-        var prize = self.Rank switch { 1 => row.FirstReward, 2 => row.SecondReward, _ => 0 };
-        Assert.Equal(coins + prize, PlayerGD.r.CoinCount);
-        Assert.Equal(row.Bet, PlayerGD.r.BankCoinCount);
+        Assert.Equal((coins + prize, row.Bet), (PlayerGD.r.CoinCount, PlayerGD.r.BankCoinCount));
         Assert.True(stage.Driver.NodeAt("Canvas/UIRoot/SpadesSummaryUI/RewardUI").Active);
     }
 
