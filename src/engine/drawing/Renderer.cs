@@ -22,12 +22,16 @@ internal sealed class Renderer
     private const long LeastTiledPixels = 1 << 18;
     private const float SeenShare = 2 / 3f;
 
+    // Each costs about as much as reading the raster through its turn once: a few of a hand's cards in a frame.
+    private const int TurnedPicturesPerFrame = 4;
+
     private readonly List<Graphic> order = [];
     private readonly OffscreenCameras offscreen = new();
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly List<PlannedStep> plan = [];
     private readonly List<PlannedClip> clips = [];
     private readonly ScreenChanges changes = new();
+    private readonly PictureBudget turnedPictures = new(TurnedPicturesPerFrame);
     private List<Graphic> drawn = [];
     private List<Graphic> drawnBefore = [];
     private int frame;
@@ -351,10 +355,10 @@ internal sealed class Renderer
         if (turn is not { Persp0: 0, Persp1: 0, Persp2: 1 })
             return new DrawStep(raster, turn, bounds.ToSkia());
 
-        // Moved in whole pixels, as an upright raster is, a turn that holds can be laid from a picture made once. On
-        // a graphics card, reading through the turn costs little.
+        // Moved in whole pixels, as an upright raster is, a turn that holds, or changes too little to see, can be laid
+        // from a picture made once. On a graphics card, reading through the turn costs little.
         turn = turn with { TransX = MathF.Round(turn.TransX), TransY = MathF.Round(turn.TransY) };
-        var kept = gpu is null ? graphic.Turned.StepFor(raster, turn, bounds.ToSkia()) : null;
+        var kept = gpu is null ? graphic.Turned.StepFor(raster, turn, bounds.ToSkia(), turnedPictures) : null;
         return kept ?? new DrawStep(raster, turn, bounds.ToSkia());
     }
 

@@ -145,6 +145,7 @@ public sealed class ChangedPictureTests
             ("a clip switched off", () => clip.Get<RectClip>()!.Enabled = false),
             ("a turn", () => turned.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.1f)),
             ("a move of a turned graphic", () => turned.LocalMoveTo(turned.LocalPosition + new Vector3(-41.3f, 17.6f, 0), 0.2f)),
+            ("a turn by a degree, a tenth of a pixel a frame", () => turned.LocalRotateTo(turned.LocalAngles + new Vector3(0, 0, 1), 0.3f)),
             ("a scale", () => turned.LocalScale = new(1.3f, 0.7f, 1)),
             ("a move in a camera's texture", () => offscreenGold.LocalPosition += new Vector3(70, 10, 0)),
             ("a move under a post-process", () => invertedGold.LocalPosition += new Vector3(30, 20, 0)),

@@ -63,6 +63,22 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    // A collection of the young generations in the next screen's first frames would go through all that the switch
+    // loaded; it is old by the time the screen goes.
+    [Fact]
+    public void What_the_switch_loaded_is_in_the_oldest_generation_when_the_screen_goes()
+    {
+        var loaded = new List<object>();
+        LoadUICtrl.ShowLoading(2, () =>
+        {
+            loaded.Add(new byte[256]);
+            return true;
+        });
+        Driver.RunUntil(() => finished.At is not null, maxFrames: 600);
+
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(loaded[^1]));
+    }
+
     public sealed class Finished
     {
         public double? At { get; private set; }

@@ -8,7 +8,7 @@ namespace Spades.Screens;
 /// The loading screen that covers every screen switch. Its bar runs for the wait time, or from where it stands to the
 /// end in 1 second once its condition first holds; then it fades out in 0.5 seconds, sends
 /// <see cref="ProjectMessage.LoadingShowFinish"/>, calls its finish callbacks and closes. It blocks input until it is
-/// destroyed. Times are game time.
+/// destroyed. Times are game time. As the bar runs out, what the switch loaded is collected into the oldest generation.
 /// </summary>
 public sealed class LoadUICtrl : LoadingUICtrl_Base
 {
@@ -105,6 +105,12 @@ public sealed class LoadUICtrl : LoadingUICtrl_Base
 
     private void Finish()
     {
+        // What the switch loaded lives on: moved now, under a screen that still covers all, out of the generations
+        // that the next screen's frames collect, one of which would otherwise go through all of it in mid-deal. Each
+        // collection moves what it keeps up one generation.
+        for (var young = 0; young < GC.MaxGeneration; young++)
+            GC.Collect();
+
         var group = Node.GetOrAdd<FadeGroup>();
         var fade = group.FadeTo(0, FadeTime);
         fade.Owner = this;
