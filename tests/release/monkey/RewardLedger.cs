@@ -1,0 +1,296 @@
+using CFramework;
+using ExcelReadCode;
+using ExcelReader;
+using Spades.Economy;
+using Spades.Rules;
+using Spades.Shell;
+
+namespace Spades.Release.Tests.Monkey;
+
+/// <summary>
+/// Holds what the rules promise for what the monkey sees happen, worked out from the game's tables and not from its
+/// payments: each finished game's prize by place, boost reward, experience and bank share; each level reached and its
+/// coins and diamonds; each daily bonus and free bonus claimed; each break of the bank. It follows the coins and
+/// diamonds announced for these, by their reason, and compares, at each start and at the end of a run, the totals paid
+/// with the totals earned, and the stored level, experience and bank with the ones the games earn. Each must be paid
+/// exactly once by the next start, whenever within its frames the game pays it.
+/// </summary>
+/// <remarks>
+/// A game whose last deal was scored but whose "Game complete" the monkey never saw, because the window closed in
+/// between, may be paid or not; the next start settles which. A game once shown complete must be paid.
+/// </remarks>
+internal sealed class RewardLedger
+{
+    // The daily bonus's seven days, coins and diamonds, as the player is promised them.
+    private static readonly (long Coins, long Diamonds)[] DailyDays =
+        [(300, 0), (500, 2), (800, 0), (1000, 4), (1200, 0), (1500, 6), (2000, 0)];
+
+    private const long FreeBonusCoins = 200;
+
+    // The longest frame the monkey runs is shorter.
+    private static readonly TimeSpan CollectedJustNow = TimeSpan.FromMinutes(1);
+
+    private static readonly PlayerGD NewPlayer = new();
+
+    private readonly List<string> faults = [];
+    private MessageManger? bus;
+
+    private Earned earned = Earned.Start;
+    private FinishedGame? unsettled;
+    private PokerRoom? seenRoom;
+    private int gamesFinished;
+
+    private readonly HashSet<DateTime> checkins = [];
+    private int? dayOffered;
+    private bool isBonusScreenSeen;
+    private DateTime? lastFreeBonus;
+    private int dailyClaims;
+    private int freeBonuses;
+    private long dailyCoins;
+    private long dailyDiamonds;
+    private long bankBreaks;
+    private int bankBreakCount;
+
+    private readonly Dictionary<(string What, PDCIC Reason), long> paid = [];
+
+    private List<PlayerLevelConfig>? playerLevels;
+
+    /// <summary>Listens to this run's bus; call once per run.</summary>
+    public void Listen()
+    {
+        bus = MessageManger.I;
+        bus.AddEvent(this);
+        lastFreeBonus = null;
+    }
+
+    /// <summary>Stops listening to the bus it listens to, also once its run has exited.</summary>
+    public void StopListening()
+    {
+        bus?.RemoveEvent(this);
+        bus = null;
+    }
+
+    /// <summary>Starts again from a new player, as after the player erased the game's data.</summary>
+    public void Erased()
+    {
+        (earned, unsettled, seenRoom) = (Earned.Start, null, null);
+        checkins.Clear();
+        (dayOffered, isBonusScreenSeen, lastFreeBonus) = (null, false, null);
+        (dailyClaims, freeBonuses, dailyCoins, dailyDiamonds, bankBreaks, bankBreakCount) = (0, 0, 0, 0, 0, 0);
+        paid.Clear();
+    }
+
+    /// <summary>What was paid wrong at the checks since the last call; empty when all is paid once.</summary>
+    public IReadOnlyList<string> TakeFaults()
+    {
+        var taken = faults.ToList();
+        faults.Clear();
+        return taken;
+    }
+
+    /// <summary>Notes what happened in the frame just run: a game scored to its end, a bonus claimed, the bank broken.</summary>
+    public void Watch(PokerRoom? room, bool isCompleteShown)
+    {
+        WatchGame(room, isCompleteShown);
+        WatchDailyBonus();
+        WatchFreeBonus();
+        WatchBank();
+    }
+
+    /// <summary>Compares what the stored records and the announcements hold with what was earned.</summary>
+    public void Check(string when)
+    {
+        var record = PlayerGD.r;
+        if (unsettled is { } game)
+        {
+            var withIt = earned.With(game, this);
+            // Neither: the fault is told against the payment that was due.
+            if (Holds(withIt, record) || !Holds(earned, record))
+                earned = withIt;
+            else
+                gamesFinished--;
+            unsettled = null;
+        }
+
+        if ((record.PlayerLevel, record.NowXpCount) != (earned.Level, earned.Xp))
+        {
+            faults.Add(
+                $"{when}: level {record.PlayerLevel} with {record.NowXpCount} XP, but the {gamesFinished} games finished "
+                + $"earn level {earned.Level} with {earned.Xp} XP");
+        }
+
+        if (record.BankCoinCount != earned.Bank)
+            faults.Add($"{when}: {record.BankCoinCount} coins in the bank, but the games' fees put {earned.Bank} there");
+
+        var levelsReached = earned.Level - Earned.Start.Level;
+        Compare(
+            when, "coins", PDCIC.GameIn, earned.Coins,
+            $"for {gamesFinished} games finished and {levelsReached} levels reached ({earned.Coins - earned.LevelCoins} in prizes "
+            + $"and boost rewards, {earned.LevelCoins} for the levels)");
+        Compare(when, "diamonds", PDCIC.GameIn, earned.Diamonds, $"for {levelsReached} levels reached");
+        Compare(when, "coins", PDCIC.Bonus, freeBonuses * FreeBonusCoins, $"as {freeBonuses} free bonuses");
+        Compare(
+            when, "coins", PDCIC.None, dailyCoins + bankBreaks,
+            $"for {dailyClaims} daily bonuses and {bankBreakCount} breaks of the bank");
+        Compare(when, "diamonds", PDCIC.None, dailyDiamonds, $"for {dailyClaims} daily bonuses");
+    }
+
+    [LocalMsgHander(ProjectMessage.CoinCountChange)]
+    public void OnCoins(int id, object? message) => Follow("coins", message);
+
+    [LocalMsgHander(ProjectMessage.DiamonCountChange)]
+    public void OnDiamonds(int id, object? message) => Follow("diamonds", message);
+
+    // Only gains are promised; what is spent is the coin ledger's to explain.
+    private void Follow(string what, object? message)
+    {
+        if (message is PDCI { Old: long old, Now: long now } change && now > old)
+            paid[(what, change.DC)] = paid.GetValueOrDefault((what, change.DC)) + (now - old);
+    }
+
+    private void Compare(string when, string what, PDCIC reason, long promised, string why)
+    {
+        var given = paid.GetValueOrDefault((what, reason));
+        if (given != promised)
+            faults.Add($"{when}: {given} {what} paid {why}, but they earn {promised}");
+    }
+
+    private bool Holds(Earned expected, PlayerGD record) =>
+        (record.PlayerLevel, record.NowXpCount, record.BankCoinCount) == (expected.Level, expected.Xp, expected.Bank)
+        && paid.GetValueOrDefault(("coins", PDCIC.GameIn)) == expected.Coins
+        && paid.GetValueOrDefault(("diamonds", PDCIC.GameIn)) == expected.Diamonds;
+
+    // A game's result is known when its last deal is scored with a seat at the target or the floor.
+    private void WatchGame(PokerRoom? room, bool isCompleteShown)
+    {
+        if (room is null || ReferenceEquals(room, seenRoom))
+        {
+            if (isCompleteShown && unsettled is { } shown && ReferenceEquals(room, shown.Room))
+            {
+                earned = earned.With(shown, this);
+                unsettled = null;
+            }
+
+            return;
+        }
+
+        if (!room.PPS.Any(seat => seat.RealScore >= SCV.TargetMax || seat.RealScore <= SCV.TargetMin)
+            || room.PPS.FirstOrDefault(seat => seat.IsSelf) is not { } self || SpadeCF.CurrentConfig is not { } row)
+        {
+            return;
+        }
+
+        seenRoom = room;
+        gamesFinished++;
+        var game = new FinishedGame(room, self.Rank, self.BoostUse, row);
+        if (isCompleteShown)
+            earned = earned.With(game, this);
+        else
+            unsettled = game;
+    }
+
+    // The day a claim pays is the one that the screen offers when it opens: the day after the run of consecutive
+    // check-ins that ends yesterday, counted in the log's order, seven days to a cycle.
+    private void WatchDailyBonus()
+    {
+        if (PCV.CheckinRecoder is not { } log)
+            return;
+
+        var isOpen = UIManager.I.GetOpenUI(UITypeDefine.DailyBounsUI) is not null;
+        if (!isOpen)
+            (isBonusScreenSeen, dayOffered) = (false, null);
+        else if (!isBonusScreenSeen)
+            isBonusScreenSeen = true;
+        else
+            dayOffered ??= DayDue(log.CheckinData, WallClock.Now);
+
+        foreach (var checkin in log.CheckinData)
+        {
+            if (!checkins.Add(checkin.Time))
+                continue;
+
+            var before = log.CheckinData.TakeWhile(item => !ReferenceEquals(item, checkin)).ToList();
+            var (coins, diamonds) = DailyDays[dayOffered ?? DayDue(before, checkin.Time)];
+            (dailyCoins, dailyDiamonds, dailyClaims) = (dailyCoins + coins, dailyDiamonds + diamonds, dailyClaims + 1);
+            dayOffered = null;
+        }
+    }
+
+    private static int DayDue(List<CheckinRecoder.CheckinItem> log, DateTime now)
+    {
+        var yesterday = now.AddDays(-1);
+        var end = log.FindIndex(item => CheckinRecoder.IsSameDay(item.Time, yesterday));
+        if (end < 0)
+            return 0;
+
+        var start = end;
+        while (start > 0 && CheckinRecoder.IsSameDay(log[start - 1].Time, log[start].Time.AddDays(-1)))
+            start--;
+        return (end - start + 1) % DailyDays.Length;
+    }
+
+    // A collection moves the time of the last one to now, more than the wait past it. A record read anew, as at a start,
+    // moves it anywhere, also forward when the clock was set back, but not to now.
+    private void WatchFreeBonus()
+    {
+        var last = PlayerGD.r.LGSBT;
+        var sinceThen = WallClock.Now - last;
+        if (lastFreeBonus is { } known && last - known > GameConfig.FreeBounsTime
+            && sinceThen >= TimeSpan.Zero && sinceThen < CollectedJustNow)
+        {
+            freeBonuses++;
+        }
+
+        lastFreeBonus = last;
+    }
+
+    // The bank is emptied only by buying it, which pays its whole balance; it can be bought from its least value.
+    private void WatchBank()
+    {
+        if (unsettled is null && PlayerGD.r.BankCoinCount == 0 && earned.Bank >= SpadeCF.BankLeastValue)
+        {
+            (bankBreaks, bankBreakCount) = (bankBreaks + earned.Bank, bankBreakCount + 1);
+            earned = earned with { Bank = 0 };
+        }
+    }
+
+    /// <summary>The experience a level needs, from the first player-level row that covers it; none: never reached.</summary>
+    private int NeedXp(int level) => PlayerLevelRow(level)?.NeedXp ?? int.MaxValue;
+
+    /// <summary>The coins paid for leaving a level for the next.</summary>
+    private long LevelCoins(int level) => PlayerLevelRow(level)?.Reward ?? 0;
+
+    private PlayerLevelConfig? PlayerLevelRow(int level)
+    {
+        playerLevels ??= TableDataMannager.I.GetTableRowDatas<PlayerLevelConfig>(ProjectDefine.GamePlayerConfigExcel) ?? [];
+        return playerLevels.Find(row => level >= row.LevelMin && level <= row.LevelMax);
+    }
+
+    private sealed record FinishedGame(PokerRoom Room, int Rank, int Boost, GameLevelConfig Row);
+
+    /// <summary>
+    /// What the games seen so far earn: the level and experience they reach, the bank, and the coins and diamonds
+    /// credited for them and for their levels.
+    /// </summary>
+    private sealed record Earned(int Level, int Xp, long Bank, long Coins, long Diamonds, long LevelCoins)
+    {
+        public static Earned Start { get; } = new(NewPlayer.PlayerLevel, NewPlayer.NowXpCount, NewPlayer.BankCoinCount, 0, 0, 0);
+
+        public Earned With(FinishedGame game, RewardLedger rules)
+        {
+            var row = game.Row;
+            var prize = game.Rank switch { 1 => row.FirstReward, 2 => row.SecondReward, _ => 0 };
+            var boost = game.Rank is 1 or 2 ? SpadeCF.GetBoostReward(row, game.Boost) : 0;
+            var bank = Math.Min(Bank + row.Bet, SpadeCF.BankFullValue);
+
+            // One game raises the level by one at most, and the experience past the need is dropped.
+            var xp = Xp + row.XpReward;
+            if (xp < rules.NeedXp(Level))
+                return this with { Xp = xp, Bank = bank, Coins = Coins + prize + boost };
+
+            // Leaving a level pays its coins, and as many diamonds as its number.
+            var levelCoins = rules.LevelCoins(Level);
+            return new(Level + 1, 0, bank, Coins + prize + boost + levelCoins, Diamonds + Level, LevelCoins + levelCoins);
+        }
+    }
+}
