@@ -244,10 +244,12 @@ internal sealed class RewardLedger
         lastFreeBonus = last;
     }
 
-    // The bank is emptied only by buying it, which pays its whole balance; it can be bought from its least value.
+    // The bank is emptied only by buying it on its screen, which pays its whole balance; it can be bought from its least
+    // value. A run's first frames may show a record not yet read, with an empty bank.
     private void WatchBank()
     {
-        if (unsettled is null && PlayerGD.r.BankCoinCount == 0 && earned.Bank >= SpadeCF.BankLeastValue)
+        if (unsettled is null && PlayerGD.r.BankCoinCount == 0 && earned.Bank >= SpadeCF.BankLeastValue
+            && UIManager.I.GetOpenUI(SpadeCF.BankUI) is not null)
         {
             (bankBreaks, bankBreakCount) = (bankBreaks + earned.Bank, bankBreakCount + 1);
             earned = earned with { Bank = 0 };
