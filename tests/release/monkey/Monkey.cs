@@ -62,6 +62,9 @@ internal sealed partial class Monkey : IDisposable
 
     public int Steps { get; private set; }
 
+    /// <summary>The rewards earned and found paid once, in a line.</summary>
+    public string Rewards => rewards.Said;
+
     /// <summary>The warnings logged, by their text, over every run: the player sees none of them, but a reader should.</summary>
     public Dictionary<string, int> Warnings { get; } = [];
 
@@ -137,7 +140,7 @@ internal sealed partial class Monkey : IDisposable
         WatchTable();
         var summary = OpenSummary();
         var room = SpadesGameMainUI.I is { } table && table.IsAlive() ? table.Room : null;
-        rewards.Watch(room, summary is { IsComplete: true } && ReferenceEquals(summary.gameData, room));
+        rewards.Watch(room, summary is { IsComplete: true } && ReferenceEquals(summary.gameData, room), run.Phone.Ads);
         WatchRewardMoments(summary);
     }
 

@@ -4,20 +4,23 @@ using ExcelReader;
 using Spades.Economy;
 using Spades.Rules;
 using Spades.Shell;
+using Spades.StandIns;
 
 namespace Spades.Release.Tests.Monkey;
 
 /// <summary>
 /// Holds what the rules promise for what the monkey sees happen, worked out from the game's tables and not from its
 /// payments: each finished game's prize by place, boost reward, experience and bank share; each level reached and its
-/// coins and diamonds; each daily bonus and free bonus claimed; each break of the bank. It follows the coins and
+/// coins and diamonds; each daily bonus and free bonus claimed; the rate prompt's reward on the return from the store
+/// page; each video watched to its end on the map; each break of the bank. It follows the coins and
 /// diamonds announced for these, by their reason, and compares, at each start and at the end of a run, the totals paid
 /// with the totals earned, and the stored level, experience and bank with the ones the games earn. Each must be paid
 /// exactly once by the next start, whenever within its frames the game pays it.
 /// </summary>
 /// <remarks>
 /// A game whose last deal was scored but whose "Game complete" the monkey never saw, because the window closed in
-/// between, may be paid or not; the next start settles which. A game once shown complete must be paid.
+/// between, may be paid or not; the next start settles which. A game once shown complete must be paid. So may a video
+/// whose reward, due some frames after its end, the window's close or a move away from the map cut short.
 /// </remarks>
 internal sealed class RewardLedger
 {
@@ -26,6 +29,13 @@ internal sealed class RewardLedger
         [(300, 0), (500, 2), (800, 0), (1000, 4), (1200, 0), (1500, 6), (2000, 0)];
 
     private const long FreeBonusCoins = 200;
+    private const long RateCoins = 2000;
+
+    // The map's video pays these coins a few frames after the video has played to its end; by this long and this many
+    // frames on, it has paid.
+    private const long VideoCoins = 300;
+    private const double VideoPaidWithin = 1;
+    private const int VideoPaidFrames = 5;
 
     // The longest frame the monkey runs is shorter.
     private static readonly TimeSpan CollectedJustNow = TimeSpan.FromMinutes(1);
@@ -51,9 +61,20 @@ internal sealed class RewardLedger
     private long bankBreaks;
     private int bankBreakCount;
 
+    private Node? ratePrompt;
+    private int rates;
+    private TestAd? shownAd;
+    private readonly List<(double At, int Frame)> videosPaying = [];
+    private int videos;
+    private int videosCutShort;
+
     private readonly Dictionary<(string What, PDCIC Reason), long> paid = [];
 
     private List<PlayerLevelConfig>? playerLevels;
+
+    // What was earned before the player last erased the game's data.
+    private (int, int, int, int, int, int, int) beforeErasures;
+    private int erasures;
 
     /// <summary>Listens to this run's bus; call once per run.</summary>
     public void Listen()
@@ -68,16 +89,40 @@ internal sealed class RewardLedger
     {
         bus?.RemoveEvent(this);
         bus = null;
+        videosCutShort += videosPaying.Count;
+        videosPaying.Clear();
     }
 
     /// <summary>Starts again from a new player, as after the player erased the game's data.</summary>
     public void Erased()
     {
-        (earned, unsettled, seenRoom) = (Earned.Start, null, null);
+        beforeErasures = Tally();
+        erasures++;
+        (earned, unsettled, seenRoom, gamesFinished) = (Earned.Start, null, null, 0);
         checkins.Clear();
         (dayOffered, isBonusScreenSeen, lastFreeBonus) = (null, false, null);
         (dailyClaims, freeBonuses, dailyCoins, dailyDiamonds, bankBreaks, bankBreakCount) = (0, 0, 0, 0, 0, 0);
+        (ratePrompt, rates, shownAd, videos, videosCutShort) = (null, 0, null, 0, 0);
+        videosPaying.Clear();
         paid.Clear();
+    }
+
+    /// <summary>What was earned and checked, in a line.</summary>
+    public string Said
+    {
+        get
+        {
+            var (games, levels, daily, free, rated, watched, breaks) = Tally();
+            return $"{games} games paid, {levels} levels, {daily} daily bonuses, {free} free bonuses, {rated} rate rewards, "
+                + $"{watched} videos, {breaks} bank breaks, {erasures} erasures";
+        }
+    }
+
+    private (int Games, int Levels, int Daily, int Free, int Rates, int Videos, int Breaks) Tally()
+    {
+        var (games, levels, daily, free, rated, watched, breaks) = beforeErasures;
+        return (games + gamesFinished, levels + earned.Level - Earned.Start.Level, daily + dailyClaims, free + freeBonuses,
+            rated + rates, watched + videos, breaks + bankBreakCount);
     }
 
     /// <summary>What was paid wrong at the checks since the last call; empty when all is paid once.</summary>
@@ -89,12 +134,24 @@ internal sealed class RewardLedger
     }
 
     /// <summary>Notes what happened in the frame just run: a game scored to its end, a bonus claimed, the bank broken.</summary>
-    public void Watch(PokerRoom? room, bool isCompleteShown)
+    public void Watch(PokerRoom? room, bool isCompleteShown, TestAdNetwork ads)
     {
         WatchGame(room, isCompleteShown);
         WatchDailyBonus();
         WatchFreeBonus();
         WatchBank();
+        WatchVideos(ads);
+    }
+
+    /// <summary>Notes a return to the game: with the rate prompt open after its Yes, it earns the prompt's reward, once.</summary>
+    public void FocusReturned()
+    {
+        if (UIManager.I.GetOpenUI(UITypeDefine.GameRateUI) is { } prompt && !ReferenceEquals(prompt, ratePrompt)
+            && PlayerGD.r.GameRateSate == 1)
+        {
+            ratePrompt = prompt;
+            rates++;
+        }
     }
 
     /// <summary>Compares what the stored records and the announcements hold with what was earned.</summary>
@@ -133,6 +190,24 @@ internal sealed class RewardLedger
             when, "coins", PDCIC.None, dailyCoins + bankBreaks,
             $"for {dailyClaims} daily bonuses and {bankBreakCount} breaks of the bank");
         Compare(when, "diamonds", PDCIC.None, dailyDiamonds, $"for {dailyClaims} daily bonuses");
+        CheckTasks(when);
+    }
+
+    // Videos cut short may have paid or not, each its whole reward; the others and the rate prompt must have.
+    private void CheckTasks(string when)
+    {
+        var given = paid.GetValueOrDefault(("coins", PDCIC.Task));
+        var extra = given - (rates * RateCoins) - (videos * VideoCoins);
+        if (extra >= 0 && extra % VideoCoins == 0 && extra / VideoCoins <= videosCutShort)
+        {
+            videos += (int)(extra / VideoCoins);
+            videosCutShort = 0;
+            return;
+        }
+
+        faults.Add(
+            $"{when}: {given} coins paid for {rates} rate prompts and {videos} videos (and {videosCutShort} cut short), "
+            + $"but they earn {(rates * RateCoins) + (videos * VideoCoins)}");
     }
 
     [LocalMsgHander(ProjectMessage.CoinCountChange)]
@@ -253,6 +328,30 @@ internal sealed class RewardLedger
         {
             (bankBreaks, bankBreakCount) = (bankBreaks + earned.Bank, bankBreakCount + 1);
             earned = earned with { Bank = 0 };
+        }
+    }
+
+    // A rewarded video that closes by itself at its end has earned its reward; one the player closed earlier has not.
+    private void WatchVideos(TestAdNetwork ads)
+    {
+        if (!ReferenceEquals(ads.Shown, shownAd))
+        {
+            if (shownAd is { IsRewarded: true, SecondsLeft: <= 0 })
+                videosPaying.Add((Time.RealTime, Time.FrameCount));
+            shownAd = ads.Shown;
+        }
+
+        var isMapOn = UIManager.I.GetOpenUI(UITypeDefine.LevelMapUI) is not null;
+        for (var index = videosPaying.Count - 1; index >= 0; index--)
+        {
+            var (at, frame) = videosPaying[index];
+            if (!isMapOn)
+                videosCutShort++;
+            else if (Time.RealTime - at >= VideoPaidWithin && Time.FrameCount - frame >= VideoPaidFrames)
+                videos++;
+            else
+                continue;
+            videosPaying.RemoveAt(index);
         }
     }
 
