@@ -63,7 +63,7 @@ internal sealed partial class Monkey : IDisposable
     public int Steps { get; private set; }
 
     /// <summary>The rewards earned and found paid once, in a line.</summary>
-    public string Rewards => rewards.Said;
+    public string Rewards => rewards.Summary;
 
     /// <summary>The warnings logged, by their text, over every run: the player sees none of them, but a reader should.</summary>
     public Dictionary<string, int> Warnings { get; } = [];

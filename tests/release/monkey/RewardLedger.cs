@@ -12,10 +12,10 @@ namespace Spades.Release.Tests.Monkey;
 /// Holds what the rules promise for what the monkey sees happen, worked out from the game's tables and not from its
 /// payments: each finished game's prize by place, boost reward, experience and bank share; each level reached and its
 /// coins and diamonds; each daily bonus and free bonus claimed; the rate prompt's reward on the return from the store
-/// page; each video watched to its end on the map; each break of the bank. It follows the coins and
-/// diamonds announced for these, by their reason, and compares, at each start and at the end of a run, the totals paid
-/// with the totals earned, and the stored level, experience and bank with the ones the games earn. Each must be paid
-/// exactly once by the next start, whenever within its frames the game pays it.
+/// page; each video watched to its end on the map; each break of the bank. It follows the coins and diamonds announced
+/// for these, by their reason, and compares, at each start and at the end of a run, the totals paid with the totals
+/// earned, and the stored level, experience and bank with the ones the games earn. Each must be paid exactly once by
+/// the next start, whenever within its frames the game pays it.
 /// </summary>
 /// <remarks>
 /// A game whose last deal was scored but whose "Game complete" the monkey never saw, because the window closed in
@@ -30,6 +30,10 @@ internal sealed class RewardLedger
 
     private const long FreeBonusCoins = 200;
     private const long RateCoins = 2000;
+
+    // Every fee goes into the bank up to its cap; it can be bought from its least value on.
+    private const long BankCap = 60000;
+    private const long BankLeast = 18000;
 
     // The map's video pays these coins a few frames after the video has played to its end; by this long and this many
     // frames on, it has paid.
@@ -73,7 +77,7 @@ internal sealed class RewardLedger
     private List<PlayerLevelConfig>? playerLevels;
 
     // What was earned before the player last erased the game's data.
-    private (int, int, int, int, int, int, int) beforeErasures;
+    private Tallies beforeErasures;
     private int erasures;
 
     /// <summary>Listens to this run's bus; call once per run.</summary>
@@ -107,8 +111,8 @@ internal sealed class RewardLedger
         paid.Clear();
     }
 
-    /// <summary>What was earned and checked, in a line.</summary>
-    public string Said
+    /// <summary>What was earned and found paid, over every erasure, in a line.</summary>
+    public string Summary
     {
         get
         {
@@ -118,11 +122,11 @@ internal sealed class RewardLedger
         }
     }
 
-    private (int Games, int Levels, int Daily, int Free, int Rates, int Videos, int Breaks) Tally()
+    private Tallies Tally()
     {
         var (games, levels, daily, free, rated, watched, breaks) = beforeErasures;
-        return (games + gamesFinished, levels + earned.Level - Earned.Start.Level, daily + dailyClaims, free + freeBonuses,
-            rated + rates, watched + videos, breaks + bankBreakCount);
+        return new(games + gamesFinished, levels + earned.Level - Earned.Start.Level, daily + dailyClaims,
+            free + freeBonuses, rated + rates, watched + videos, breaks + bankBreakCount);
     }
 
     /// <summary>What was paid wrong at the checks since the last call; empty when all is paid once.</summary>
@@ -133,7 +137,10 @@ internal sealed class RewardLedger
         return taken;
     }
 
-    /// <summary>Notes what happened in the frame just run: a game scored to its end, a bonus claimed, the bank broken.</summary>
+    /// <summary>
+    /// Notes what happened in the frame just run: a game scored to its end, a bonus claimed, the bank broken, a video
+    /// played to its end.
+    /// </summary>
     public void Watch(PokerRoom? room, bool isCompleteShown, TestAdNetwork ads)
     {
         WatchGame(room, isCompleteShown);
@@ -323,7 +330,7 @@ internal sealed class RewardLedger
     // value. A run's first frames may show a record not yet read, with an empty bank.
     private void WatchBank()
     {
-        if (unsettled is null && PlayerGD.r.BankCoinCount == 0 && earned.Bank >= SpadeCF.BankLeastValue
+        if (unsettled is null && PlayerGD.r.BankCoinCount == 0 && earned.Bank >= BankLeast
             && UIManager.I.GetOpenUI(SpadeCF.BankUI) is not null)
         {
             (bankBreaks, bankBreakCount) = (bankBreaks + earned.Bank, bankBreakCount + 1);
@@ -369,6 +376,8 @@ internal sealed class RewardLedger
 
     private sealed record FinishedGame(PokerRoom Room, int Rank, int Boost, GameLevelConfig Row);
 
+    private readonly record struct Tallies(int Games, int Levels, int Daily, int Free, int Rates, int Videos, int Breaks);
+
     /// <summary>
     /// What the games seen so far earn: the level and experience they reach, the bank, and the coins and diamonds
     /// credited for them and for their levels.
@@ -381,8 +390,14 @@ internal sealed class RewardLedger
         {
             var row = game.Row;
             var prize = game.Rank switch { 1 => row.FirstReward, 2 => row.SecondReward, _ => 0 };
-            var boost = game.Rank is 1 or 2 ? SpadeCF.GetBoostReward(row, game.Boost) : 0;
-            var bank = Math.Min(Bank + row.Bet, SpadeCF.BankFullValue);
+            var boost = game.Rank is not (1 or 2) ? 0 : game.Boost switch
+            {
+                1 => row.BoostReward1,
+                2 => row.BoostReward2,
+                3 => row.BoostReward3,
+                _ => 0,
+            };
+            var bank = Math.Min(Bank + row.Bet, BankCap);
 
             // One game raises the level by one at most, and the experience past the need is dropped.
             var xp = Xp + row.XpReward;
