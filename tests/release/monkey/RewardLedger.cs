@@ -200,9 +200,12 @@ internal sealed class RewardLedger
         CheckTasks(when);
     }
 
-    // Videos cut short may have paid or not, each its whole reward; the others and the rate prompt must have.
+    // Videos cut short may have paid or not, each its whole reward; so may one still paying. The others and the rate
+    // prompt must have.
     private void CheckTasks(string when)
     {
+        videosCutShort += videosPaying.Count;
+        videosPaying.Clear();
         var given = paid.GetValueOrDefault(("coins", PDCIC.Task));
         var extra = given - (rates * RateCoins) - (videos * VideoCoins);
         if (extra >= 0 && extra % VideoCoins == 0 && extra / VideoCoins <= videosCutShort)
