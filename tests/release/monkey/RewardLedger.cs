@@ -12,7 +12,8 @@ namespace Spades.Release.Tests.Monkey;
 /// Holds what the rules promise for what the monkey sees happen, worked out from the game's tables and not from its
 /// payments: each finished game's prize by place, boost reward, experience and bank share; each level reached and its
 /// coins and diamonds; each daily bonus and free bonus claimed; the rate prompt's reward on the return from the store
-/// page; each video watched to its end on the map; each break of the bank. It follows the coins and diamonds announced
+/// page; each video watched to its end on the map; each break of the bank; each boost given back for a cheaper one or
+/// none, which returns the difference in diamonds. It follows the coins and diamonds announced
 /// for these, by their reason, and compares, at each start and at the end of a run, the totals paid with the totals
 /// earned, and the stored level, experience and bank with the ones the games earn. Each must be paid exactly once by
 /// the next start, whenever within its frames the game pays it.
@@ -64,6 +65,8 @@ internal sealed class RewardLedger
     private long dailyDiamonds;
     private long bankBreaks;
     private int bankBreakCount;
+    private Dictionary<int, int> boostChoices = [];
+    private long boostRefunds;
 
     private Node? ratePrompt;
     private int rates;
@@ -107,6 +110,7 @@ internal sealed class RewardLedger
         (dayOffered, isBonusScreenSeen, lastFreeBonus) = (null, false, null);
         (dailyClaims, freeBonuses, dailyCoins, dailyDiamonds, bankBreaks, bankBreakCount) = (0, 0, 0, 0, 0, 0);
         (ratePrompt, rates, shownAd, videos, videosCutShort) = (null, 0, null, 0, 0);
+        (boostChoices, boostRefunds) = ([], 0);
         videosPaying.Clear();
         paid.Clear();
     }
@@ -148,6 +152,7 @@ internal sealed class RewardLedger
         WatchFreeBonus();
         WatchBank();
         WatchVideos(ads);
+        WatchBoosts();
     }
 
     /// <summary>Notes a return to the game: with the rate prompt open after its Yes, it earns the prompt's reward, once.</summary>
@@ -196,7 +201,9 @@ internal sealed class RewardLedger
         Compare(
             when, "coins", PDCIC.None, dailyCoins + bankBreaks,
             $"for {dailyClaims} daily bonuses and {bankBreakCount} breaks of the bank");
-        Compare(when, "diamonds", PDCIC.None, dailyDiamonds, $"for {dailyClaims} daily bonuses");
+        Compare(
+            when, "diamonds", PDCIC.None, dailyDiamonds + boostRefunds,
+            $"for {dailyClaims} daily bonuses and {boostRefunds} given back for boosts");
         CheckTasks(when);
     }
 
@@ -364,6 +371,35 @@ internal sealed class RewardLedger
             videosPaying.RemoveAt(index);
         }
     }
+
+    // On the boost screen, a level's boost changed for a cheaper one gives the difference back; elsewhere a choice
+    // changes when a game uses it or when a replay buys it again, and gives nothing back.
+    private void WatchBoosts()
+    {
+        var choices = PlayerGD.r.BoostUseInfo;
+        if (UIManager.I.GetOpenUI(SpadeCF.BoostSelectUI) is not null)
+        {
+            foreach (var (level, choice) in choices)
+            {
+                var before = boostChoices.GetValueOrDefault(level);
+                if (choice != before && LevelRow(level) is { } row && BoostPrice(row, before) > BoostPrice(row, choice))
+                    boostRefunds += BoostPrice(row, before) - BoostPrice(row, choice);
+            }
+        }
+
+        boostChoices = new(choices);
+    }
+
+    private static GameLevelConfig? LevelRow(int level) =>
+        TableDataMannager.I.GetTableRowDatas<GameLevelConfig>()?.Find(row => row.Level == level);
+
+    private static int BoostPrice(GameLevelConfig row, int boost) => boost switch
+    {
+        1 => row.Boost1,
+        2 => row.Boost2,
+        3 => row.Boost3,
+        _ => 0,
+    };
 
     /// <summary>The experience a level needs, from the first player-level row that covers it; none: never reached.</summary>
     private int NeedXp(int level) => PlayerLevelRow(level)?.NeedXp ?? int.MaxValue;
