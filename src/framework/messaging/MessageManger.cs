@@ -132,8 +132,15 @@ public sealed partial class MessageManger : SingleObject<MessageManger>
     /// before the window closed, reaches its handlers. What they send meanwhile is dropped, as the end of the process
     /// would drop it, so that nothing queued outlives the run.
     /// </summary>
+    /// <remarks>
+    /// A change made after the last frame's end, by a focus change between frames or after the quit was asked for,
+    /// waits for a pass of the scheduler that never comes: that pass's due call-once work runs first, so that its
+    /// announcement is sent and dispatched here too.
+    /// </remarks>
     protected override void OnQuit()
     {
+        SchudleManger.RunDueAtTheExit();
+
         int sentBefore;
         lock (messagesQuenue)
             sentBefore = messagesQuenue.Count;

@@ -94,6 +94,9 @@ public sealed class SchudleManger : SingleObject<SchudleManger>
         action();
     }
 
+    /// <summary>Runs the due call-once items of this run's scheduler, if it has one, as the end of its last frame.</summary>
+    public static void RunDueAtTheExit() => Stage.Current.FindComponent<SchudleManger>()?.Schudler.RunDueCallOnces();
+
     protected override void OnCreate() => Schudler = new Schudler(DefaultExceptionHandler);
 
     protected override void OnLateUpdate() => Schudler.Update(Time.UnscaledDelta);

@@ -44,6 +44,31 @@ public sealed partial class Schudler
         AdvancePass(deltaTime);
     }
 
+    /// <summary>
+    /// Runs the call-once items on a delay that are due now, and adds no time. The exit calls it in place of the pass
+    /// that ends a frame, which does not come after a change made since the last one; other items are steps of flows
+    /// that the exit ends, and stay where they are.
+    /// </summary>
+    public void RunDueCallOnces()
+    {
+        if (IsStop)
+            return;
+
+        // Items added by callbacks are appended, and visited later in this same call.
+        for (var index = 0; index < allSchudelItems.Count; index++)
+        {
+            if (allSchudelItems[index] is not SampleItem { isKeyItem: true, destroyed: false } item
+                || item.passTime < item.delayTime || (item.haveAttachObj && Util.IsNull(item.attacheObj)))
+            {
+                continue;
+            }
+
+            // Its key is free before it runs, as in a pass, so the callback can ask for the next one.
+            Cancel(item);
+            FunHelper.SafeInvoke(item.action, exceptionHandler);
+        }
+    }
+
     private void CheckPass()
     {
         needRemoveItems.Clear();

@@ -110,6 +110,26 @@ public sealed class MessageMangerTests : IDisposable
         Assert.Empty(heard);
     }
 
+    // A change made after the last frame's end, as by a focus change between frames, is announced by a call-once
+    // request that no pass of the scheduler runs any more: the exit runs it, and hands out what it sends. A step of a
+    // flow, and a request not yet due, stay unrun.
+    [Fact]
+    public void A_call_once_send_due_at_the_exit_reaches_its_handlers_and_nothing_else_scheduled_runs()
+    {
+        var bus = Bus;
+        var listener = Listen("a");
+        driver.RunFrames();
+        SchudleManger.I.CallOnce(7, () => MessageManger.SendMessage(Topic.Ping, "announced"), 0);
+        SchudleManger.I.CallOnce(8, () => MessageManger.SendMessage(Topic.Ping, "not yet due"), 5);
+        SchudleManger.I.Schudle(() => MessageManger.SendMessage(Topic.Ping, "a step"), 0);
+
+        driver.Stage.Dispose();
+        bus.RemoveEvent(listener);
+        listeners.Clear();
+
+        Assert.Equal(["a:Ping:announced"], heard);
+    }
+
     [Fact]
     public void A_failing_handler_is_a_warning_and_the_others_still_run()
     {

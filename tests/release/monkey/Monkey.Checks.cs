@@ -39,6 +39,12 @@ internal sealed partial class Monkey
             Did($"the game quit itself");
             Restart();
         }
+        else if (closing is { } moment)
+        {
+            Did($"close the window {moment}");
+            ClosesWhereRewardsAreDue++;
+            Restart();
+        }
     }
 
     private void ThrowOnFaults()
@@ -51,6 +57,8 @@ internal sealed partial class Monkey
 
         if (ledger.TakeFaults() is { Count: > 0 } unexplained)
             throw Fault(string.Join("\n", unexplained));
+        if (rewards.TakeFaults() is { Count: > 0 } unpaid)
+            throw Fault(string.Join("\n", unpaid));
     }
 
     /// <summary>Checks each trick that is complete on the table: four cards, from four seats, none seen before in the deal.</summary>

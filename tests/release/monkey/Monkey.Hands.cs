@@ -143,6 +143,7 @@ internal sealed partial class Monkey
         run.Stage.SetFocus(false);
         Wait(seconds);
         run.Stage.SetFocus(true);
+        rewards.FocusReturned();
         Frame();
     }
 
@@ -180,12 +181,19 @@ internal sealed partial class Monkey
         ClaimLog();
         run.Stage.Dispose();
         ledger.StopListening();
+        rewards.StopListening();
 
         // The settings' erase leaves every account's data gone, and quits: the next run starts as a new player.
         if (isErased)
+        {
             ledger.Erased();
+            rewards.Erased();
+        }
         else
+        {
             ledger.Reconcile("at the quit", coins, diamonds);
+        }
+
         ThrowOnFaults();
         ClaimLog();
 

@@ -2,6 +2,7 @@ using CFramework;
 using ClientServerCodes;
 using Spades.Economy;
 using Spades.Rules;
+using Spades.Shell;
 using Spades.Summary;
 using Spades.Table;
 
@@ -28,9 +29,15 @@ internal sealed partial class Monkey
     private const int SpadesForLength = 4;
     private const int LongestThought = 3;
 
+    // Where a game's rewards are due, the monkey closes the window at one chance in so many.
+    private const int CloseEvery = 4;
+
     private bool playingThrough;
     private SpadesSummaryUICtrl? seenSummary;
     private bool seenSummaryCounted;
+    private SpadesSummaryUICtrl? closeTriedAtComplete;
+    private SpadesSummaryUICtrl? closeTriedOnPanel;
+    private Node? closeTriedOnPopup;
 
     /// <summary>Games played to the final summary, whether or not the monkey meant to play them through.</summary>
     public int GamesFinished { get; private set; }
@@ -75,6 +82,38 @@ internal sealed partial class Monkey
                 Did($"finished the game it played through");
             playingThrough = false;
         }
+    }
+
+    private static SpadesSummaryUICtrl? OpenSummary() =>
+        UIManager.I.GetOpenUI(SpadeCF.SummaryUI)?.Get<SpadesSummaryUICtrl>() is { } summary && summary.IsAlive() ? summary : null;
+
+    /// <summary>Now and then closes the window as soon as "Game complete", the reward panel or the level-up popup shows.</summary>
+    private void WatchRewardMoments(SpadesSummaryUICtrl? summary)
+    {
+        if (summary is { IsComplete: true } && !ReferenceEquals(summary, closeTriedAtComplete))
+        {
+            closeTriedAtComplete = summary;
+            MayClose("at \"Game complete\"");
+        }
+
+        if (summary?.Node.Find("RewardUI/Content") is { IsActiveInTree: true } && !ReferenceEquals(summary, closeTriedOnPanel))
+        {
+            closeTriedOnPanel = summary;
+            MayClose("on the reward panel");
+        }
+
+        // Seen in the frame that opened it: well within the half second before its buttons wake.
+        if (UIManager.I.GetOpenUI(UITypeDefine.PlayerLevelUpUI) is { } popup && !ReferenceEquals(popup, closeTriedOnPopup))
+        {
+            closeTriedOnPopup = popup;
+            MayClose("as the level-up popup opens");
+        }
+    }
+
+    private void MayClose(string moment)
+    {
+        if (closing is null && random.Next(CloseEvery) == 0)
+            closing = moment;
     }
 
     /// <summary>A player's step at a table: a bid when asked, a legal card on the player's turn, else a pause.</summary>

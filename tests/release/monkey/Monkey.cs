@@ -1,14 +1,16 @@
 using CFramework;
 using Spades.Release.Tests.Game;
 using Spades.Shell;
+using Spades.Table;
 
 namespace Spades.Release.Tests.Monkey;
 
 /// <summary>
 /// A player who does anything at random, from one seed: clicks, double clicks and drags on what can be hit, stray
 /// clicks, the back key, resizes, focus changes, long frames, date changes, failing ads, quits and restarts. Half the
-/// tables it opens it plays to the game's end, bidding and tapping or dragging legal cards as a player would. After
-/// each step it checks what must always hold, and a failure names the seed.
+/// tables it opens it plays to the game's end, bidding and tapping or dragging legal cards as a player would, and now
+/// and then it closes the window where a game's rewards are due: at "Game complete", on the reward panel, and as the
+/// level-up popup opens. After each step it checks what must always hold, and a failure names the seed.
 /// </summary>
 internal sealed partial class Monkey : IDisposable
 {
@@ -21,11 +23,15 @@ internal sealed partial class Monkey : IDisposable
 
     private readonly Random random;
     private readonly CoinLedger ledger = new();
+    private readonly RewardLedger rewards = new();
     private readonly Queue<string> lastSteps = new();
     private readonly List<LogEntry> failures = [];
     private GameRun run;
     private int framesPerSecond;
     private int loggedInRun;
+
+    // Why the window is to close now, before any further frame; null while it stays open.
+    private string? closing;
 
     /// <param name="keepTrace">Keeps every step in <see cref="Trace"/>.</param>
     public Monkey(int seed, string dataFolder, bool keepTrace = false)
@@ -45,6 +51,9 @@ internal sealed partial class Monkey : IDisposable
 
     public int Restarts { get; private set; }
 
+    /// <summary>Restarts that closed the window at "Game complete", on the reward panel or as the level-up popup opened.</summary>
+    public int ClosesWhereRewardsAreDue { get; private set; }
+
     /// <summary>Tricks checked on the tables.</summary>
     public int Tricks { get; private set; }
 
@@ -52,6 +61,9 @@ internal sealed partial class Monkey : IDisposable
     public int Tables { get; private set; }
 
     public int Steps { get; private set; }
+
+    /// <summary>The rewards earned and found paid once, in a line.</summary>
+    public string Rewards => rewards.Summary;
 
     /// <summary>The warnings logged, by their text, over every run: the player sees none of them, but a reader should.</summary>
     public Dictionary<string, int> Warnings { get; } = [];
@@ -70,6 +82,7 @@ internal sealed partial class Monkey : IDisposable
         }
 
         GoHome();
+        rewards.Check("at the end");
         Check();
     }
 
@@ -78,6 +91,7 @@ internal sealed partial class Monkey : IDisposable
         Log.Written -= Record;
         ClaimLog();
         ledger.StopListening();
+        rewards.StopListening();
         run.Dispose();
     }
 
@@ -85,12 +99,15 @@ internal sealed partial class Monkey : IDisposable
     {
         framesPerSecond = FrameRates[random.Next(FrameRates.Length)];
         ledger.Listen();
+        rewards.Listen();
+        closing = null;
         checkedRoom = null;
         checkedPlays = 0;
         playingThrough = false;
         dealCards.Clear();
         Wait(1);
         ledger.Reconcile("at the start");
+        rewards.Check("at the start");
     }
 
     // Steps are written in the invariant culture, so that runs under any culture can be compared step by step.
@@ -113,14 +130,18 @@ internal sealed partial class Monkey : IDisposable
 
     private void Frame(float? length = null)
     {
-        // As the program's loop does, no frame follows the one in which the game asked to quit.
-        if (run.Stage.IsQuitRequested)
+        // As the program's loop does, no frame follows the one in which the game asked to quit, or the window closed.
+        if (run.Stage.IsQuitRequested || closing is not null)
             return;
 
         var seconds = length ?? 1f / framesPerSecond;
         run.RunFrameOf(seconds);
         Seconds += seconds;
         WatchTable();
+        var summary = OpenSummary();
+        var room = SpadesGameMainUI.I is { } table && table.IsAlive() ? table.Room : null;
+        rewards.Watch(room, summary is { IsComplete: true } && ReferenceEquals(summary.gameData, room), run.Phone.Ads);
+        WatchRewardMoments(summary);
     }
 
     private void Record(LogEntry entry)

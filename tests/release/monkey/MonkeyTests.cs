@@ -28,9 +28,10 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 monkey.Play(minutes * 60);
                 hours += monkey.Seconds / 3600;
                 output.WriteLine(
-                    $"seed {seed}: {monkey.Seconds:F0}s, {monkey.Steps} steps, {monkey.Restarts} restarts, "
+                    $"seed {seed}: {monkey.Seconds:F0}s, {monkey.Steps} steps, {monkey.Restarts} restarts "
+                    + $"({monkey.ClosesWhereRewardsAreDue} where rewards are due), "
                     + $"{monkey.Tables} tables ({monkey.TablesPlayedThrough} played through), "
-                    + $"{monkey.GamesFinished} games finished, {monkey.Deals} deals, {monkey.Tricks} tricks");
+                    + $"{monkey.GamesFinished} games finished, {monkey.Deals} deals, {monkey.Tricks} tricks; {monkey.Rewards}");
                 if (monkey.GamesFinished == 0)
                     withoutAGame.Add(seed);
                 foreach (var (warning, count) in monkey.Warnings)
