@@ -12,6 +12,7 @@ public sealed class RewardAtTheCloseTests
     private const string QuitYes = "QuitUI/Content/Yes";
     private const long VideoCoins = 300;
     private const long RateCoins = 2000;
+    private const long LateCoins = 150;
 
     // A long frame ends the video at once; its coins come a few frames later, and the window closes right after the
     // frame that paid them: the announcement of that frame still reaches whoever follows the coins, and the coins are
@@ -63,10 +64,46 @@ public sealed class RewardAtTheCloseTests
         }
     }
 
-    // The player rates the game, asks to quit and says yes; the return from the store page comes after that yes, with
-    // no frame left to announce what it pays. The exit still announces it, and the coins are paid once.
+    // The player rates the game and the store page takes the window's focus; the game is closed there, with no return
+    // and no frame after the answer. The coins came with the yes: they are announced and paid once.
     [Fact]
-    public void The_rate_reward_paid_on_a_return_after_the_quit_is_announced_at_the_exit_and_paid_once()
+    public void The_rate_reward_is_paid_with_the_yes_and_kept_when_the_game_closes_at_the_store_page()
+    {
+        var folder = Directory.CreateTempSubdirectory("close-").FullName;
+        var ledger = new CoinLedger();
+        GameRun? run = null;
+        try
+        {
+            run = ToTheRatePrompt(folder, ledger);
+            var before = PlayerGD.r.CoinCount;
+            run.Click(RateYes);
+            run.Stage.SetFocus(false);
+            var (coins, diamonds) = (PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount);
+            run.Stage.Dispose();
+            ledger.StopListening();
+
+            Assert.Equal(before + RateCoins, coins);
+            ledger.Reconcile("at the close", coins, diamonds);
+            var faults = ledger.TakeFaults();
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+            run = run.Restart(3);
+            run.RunSeconds(1);
+            Assert.Equal(coins, PlayerGD.r.CoinCount);
+            Assert.Null(UIManager.I.GetOpenUI(UITypeDefine.GameRateUI));
+        }
+        finally
+        {
+            run?.Dispose();
+            ledger.StopListening();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The player asks to quit and says yes; a change made after that, such as an answer that comes as the window
+    // goes, has no frame left to announce it. The exit still announces it, and it is kept.
+    [Fact]
+    public void A_change_made_after_the_last_frame_of_a_quit_is_announced_at_the_exit_and_kept()
     {
         var folder = Directory.CreateTempSubdirectory("close-").FullName;
         var ledger = new CoinLedger();
@@ -78,19 +115,6 @@ public sealed class RewardAtTheCloseTests
             run.RunUntil(() => run.IsShown("WelcomeUI/Content/Accept"), 60 * 30);
             run.Click("WelcomeUI/Content/Accept");
             ClaimTheDailyBonus(run);
-
-            // The prompt is offered from level 3 on, three days after the first start.
-            PlayerGD.w.PlayerLevel = 3;
-            run.RunSeconds(1);
-            var (firstCoins, firstDiamonds) = (PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount);
-            run.Stage.Dispose();
-            ledger.StopListening();
-            ledger.Reconcile("at the first quit", firstCoins, firstDiamonds);
-            run = run.Restart(2, run.Clock.GetUtcNow().AddHours(73));
-            ledger.Listen();
-            ClaimTheDailyBonus(run);
-            run.RunUntil(() => run.IsShown(RateYes), 60 * 10);
-            run.Click(RateYes);
             run.RunSeconds(1);
 
             run.PressKey(Key.Escape);
@@ -98,18 +122,17 @@ public sealed class RewardAtTheCloseTests
             run.Click(QuitYes);
             run.RunUntil(() => run.Stage.IsQuitRequested, 60 * 5);
             var before = PlayerGD.r.CoinCount;
-            run.Stage.SetFocus(false);
-            run.Stage.SetFocus(true);
+            PDM.ChangeCoin(LateCoins, PDCIC.Task);
             var (coins, diamonds) = (PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount);
             run.Stage.Dispose();
             ledger.StopListening();
 
-            Assert.Equal(before + RateCoins, coins);
+            Assert.Equal(before + LateCoins, coins);
             ledger.Reconcile("at the quit", coins, diamonds);
             var faults = ledger.TakeFaults();
             Assert.True(faults.Count == 0, string.Join("\n", faults));
 
-            run = run.Restart(3);
+            run = run.Restart(2);
             run.RunSeconds(1);
             Assert.Equal(coins, PlayerGD.r.CoinCount);
         }
@@ -119,6 +142,27 @@ public sealed class RewardAtTheCloseTests
             ledger.StopListening();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // The prompt is offered from level 3 on, three days after the first start.
+    private static GameRun ToTheRatePrompt(string folder, CoinLedger ledger)
+    {
+        var run = GameRun.Start(folder);
+        ledger.Listen();
+        run.RunUntil(() => run.IsShown("WelcomeUI/Content/Accept"), 60 * 30);
+        run.Click("WelcomeUI/Content/Accept");
+        ClaimTheDailyBonus(run);
+        PlayerGD.w.PlayerLevel = 3;
+        run.RunSeconds(1);
+        var (coins, diamonds) = (PlayerGD.r.CoinCount, PlayerGD.r.DiamonCount);
+        run.Stage.Dispose();
+        ledger.StopListening();
+        ledger.Reconcile("at the first quit", coins, diamonds);
+        run = run.Restart(2, run.Clock.GetUtcNow().AddHours(73));
+        ledger.Listen();
+        ClaimTheDailyBonus(run);
+        run.RunUntil(() => run.IsShown(RateYes), 60 * 10);
+        return run;
     }
 
     private static void ClaimTheDailyBonus(GameRun run)
