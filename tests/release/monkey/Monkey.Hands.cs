@@ -143,7 +143,6 @@ internal sealed partial class Monkey
         run.Stage.SetFocus(false);
         Wait(seconds);
         run.Stage.SetFocus(true);
-        rewards.FocusReturned();
         Frame();
     }
 

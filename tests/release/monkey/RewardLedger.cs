@@ -11,12 +11,12 @@ namespace Spades.Release.Tests.Monkey;
 /// <summary>
 /// Holds what the rules promise for what the monkey sees happen, worked out from the game's tables and not from its
 /// payments: each finished game's prize by place, boost reward, experience and bank share; each level reached and its
-/// coins and diamonds; each daily bonus and free bonus claimed; the rate prompt's reward on the return from the store
-/// page; each video watched to its end on the map; each break of the bank; each boost given back for a cheaper one or
-/// none, which returns the difference in diamonds. It follows the coins and diamonds announced
-/// for these, by their reason, and compares, at each start and at the end of a run, the totals paid with the totals
-/// earned, and the stored level, experience and bank with the ones the games earn. Each must be paid exactly once by
-/// the next start, whenever within its frames the game pays it.
+/// coins and diamonds; each daily bonus and free bonus claimed; the rate prompt's reward at its Yes; each video
+/// watched to its end on the map; each break of the bank; each boost given back for a cheaper one or none, which
+/// returns the difference in diamonds. It follows the coins and diamonds announced for these, by their reason, and
+/// compares, at each start and at the end of a run, the totals paid with the totals earned, and the stored level,
+/// experience and bank with the ones the games earn. Each must be paid exactly once by the next start, whenever within
+/// its frames the game pays it.
 /// </summary>
 /// <remarks>
 /// A game whose last deal was scored but whose "Game complete" the monkey never saw, because the window closed in
@@ -153,10 +153,11 @@ internal sealed class RewardLedger
         WatchBank();
         WatchVideos(ads);
         WatchBoosts();
+        WatchRatePrompt();
     }
 
-    /// <summary>Notes a return to the game: with the rate prompt open after its Yes, it earns the prompt's reward, once.</summary>
-    public void FocusReturned()
+    // The rate prompt's Yes earns its reward, once a prompt; the prompt stays open until the player comes back.
+    private void WatchRatePrompt()
     {
         if (UIManager.I.GetOpenUI(UITypeDefine.GameRateUI) is { } prompt && !ReferenceEquals(prompt, ratePrompt)
             && PlayerGD.r.GameRateSate == 1)
