@@ -82,13 +82,14 @@ internal sealed class RewardLedger
     // What was earned before the player last erased the game's data.
     private Tallies beforeErasures;
     private int erasures;
+    private long? bankSeen;
 
     /// <summary>Listens to this run's bus; call once per run.</summary>
     public void Listen()
     {
         bus = MessageManger.I;
         bus.AddEvent(this);
-        lastFreeBonus = null;
+        (lastFreeBonus, bankSeen) = (null, null);
     }
 
     /// <summary>Stops listening to the bus it listens to, also once its run has exited.</summary>
@@ -339,14 +340,18 @@ internal sealed class RewardLedger
 
     // The bank is emptied only by buying it on its screen, which pays its whole balance; it can be bought from its least
     // value. A run's first frames may show a record not yet read, with an empty bank.
+    // The bank is broken on its own screen or through the shop: either way it empties within a run, from a balance
+    // that could be broken. A run's first frames, before the records are read, don't count.
     private void WatchBank()
     {
-        if (unsettled is null && PlayerGD.r.BankCoinCount == 0 && earned.Bank >= BankLeast
-            && UIManager.I.GetOpenUI(SpadeCF.BankUI) is not null)
+        var bank = PlayerGD.r.BankCoinCount;
+        if (unsettled is null && bank == 0 && bankSeen >= BankLeast && earned.Bank >= BankLeast)
         {
             (bankBreaks, bankBreakCount) = (bankBreaks + earned.Bank, bankBreakCount + 1);
             earned = earned with { Bank = 0 };
         }
+
+        bankSeen = bank;
     }
 
     // A rewarded video that closes by itself at its end has earned its reward; one the player closed earlier has not.
