@@ -188,6 +188,25 @@ public sealed class PopupTests : IDisposable
         Assert.Null(UIManager.I.GetUI(UITypeDefine.GameRateUI));
     }
 
+    // No answers the prompt for good: a Yes pressed while it closes neither pays nor opens the store.
+    [Fact]
+    public void A_yes_after_no_on_the_closing_rate_prompt_pays_nothing()
+    {
+        var opened = new List<Uri>();
+        Links.Opener = opened.Add;
+        var coins = PlayerGD.r.CoinCount;
+        UIManager.I.OpenUI(UITypeDefine.GameRateUI);
+        Driver.RunFrames(20);
+
+        Driver.Click("RateGameUI/Content/Objs/No");
+        Driver.Click("RateGameUI/Content/Objs/Yes");
+        Driver.RunSeconds(0.6);
+
+        Assert.Equal((2, coins), (PlayerGD.r.GameRateSate, PlayerGD.r.CoinCount));
+        Assert.Empty(opened);
+        Assert.Null(UIManager.I.GetUI(UITypeDefine.GameRateUI));
+    }
+
     [Fact]
     public void Consent_once_accepted_is_stored_and_not_asked_again()
     {

@@ -18,6 +18,10 @@ public sealed class RateGameUICtrl : RateGameUICtrl_Base
 
     public override void OnYesClick()
     {
+        // No has answered the prompt for good; it is only closing.
+        if (isClosing)
+            return;
+
         // The answer that ends the prompt for good and its coins are one change: a player who never comes back from
         // the store page, or whose game ends there, is still paid.
         PlayerGD.w.GameRateSate = 1;
